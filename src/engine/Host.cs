@@ -1,0 +1,4 @@
+namespace Mosk.Engine;
+
+/// <summary>One running program.</summary>
+public sealed class Host;
