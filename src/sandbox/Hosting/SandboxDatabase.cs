@@ -1,0 +1,80 @@
+using System.Globalization;
+using Microsoft.Data.Sqlite;
+
+namespace Mosk.Sandbox;
+
+/// <summary>
+/// The sandbox's SQLite database, safe to use from any thread. Statements are interpolated strings whose every hole becomes a
+/// bound parameter: <c>db.Execute($"DELETE FROM gifts WHERE id = {id}")</c>.
+/// </summary>
+public sealed class SandboxDatabase : IDisposable
+{
+    readonly Lock _gate = new();
+    readonly SqliteConnection _connection;
+    SqliteTransaction? _transaction;
+
+    internal SandboxDatabase(string path)
+    {
+        _connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        _connection.Open();
+        Execute($"PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA foreign_keys = ON");
+    }
+
+    /// <summary>Runs one or more statements and returns the number of rows that they changed.</summary>
+    public int Execute(FormattableString sql) => Run(sql, command => command.ExecuteNonQuery());
+
+    /// <summary>The first column of the first row, or null without one.</summary>
+    public string? Text(FormattableString sql) => Run(sql, command => command.ExecuteScalar() as string);
+
+    /// <summary>The first column of the first row, or null without one.</summary>
+    public long? Number(FormattableString sql) => Run(sql, command => command.ExecuteScalar() as long?);
+
+    public List<T> Query<T>(FormattableString sql, Func<SqliteDataReader, T> read) => Run(sql, command =>
+    {
+        using var reader = command.ExecuteReader();
+        var rows = new List<T>();
+        while (reader.Read())
+            rows.Add(read(reader));
+        return rows;
+    });
+
+    /// <summary>Runs the work alone and whole: an exception undoes it. Inside another transaction it joins that one.</summary>
+    public T Transaction<T>(Func<T> work)
+    {
+        lock (_gate)
+        {
+            if (_transaction != null)
+                return work();
+
+            using var transaction = _transaction = _connection.BeginTransaction();
+            try
+            {
+                var result = work();
+                transaction.Commit();
+                return result;
+            }
+            finally
+            {
+                _transaction = null;
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (_gate)
+            _connection.Dispose();
+    }
+
+    T Run<T>(FormattableString sql, Func<SqliteCommand, T> run)
+    {
+        lock (_gate)
+        {
+            using var command = _connection.CreateCommand();
+            var names = sql.GetArguments()
+                .Select((value, index) => (object)command.Parameters.AddWithValue($"$p{index}", value ?? DBNull.Value).ParameterName);
+            command.CommandText = string.Format(CultureInfo.InvariantCulture, sql.Format, names.ToArray());
+            return run(command);
+        }
+    }
+}

@@ -1,0 +1,16 @@
+using Microsoft.AspNetCore.Routing;
+
+namespace Mosk.Sandbox;
+
+partial class SandboxServer
+{
+    /// <summary>One line for each group of endpoints. Runs once, on a worker thread.</summary>
+    void MapEndpoints(IEndpointRouteBuilder routes)
+    {
+        // The game's own server.
+
+        // The authentication service.
+
+        // The platform.
+    }
+}

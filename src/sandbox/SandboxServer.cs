@@ -1,0 +1,136 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
+using System.Security.Cryptography.X509Certificates;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+
+namespace Mosk.Sandbox;
+
+/// <summary>
+/// Every server that the game talks to, on one TLS port of loopback. The port is open as soon as the constructor returns, and
+/// the rest starts on a worker thread; an early connection waits in the socket's backlog, so no client has to wait for it.
+/// </summary>
+public sealed partial class SandboxServer : IDisposable
+{
+    readonly Socket _listener;
+    readonly Lazy<SandboxDatabase> _database;
+    readonly ConcurrentDictionary<Type, Lazy<object>> _shared = new();
+    readonly TaskCompletionSource _stopRequested = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+    public SandboxServer(SandboxOptions options)
+    {
+        Options = options;
+        PrivateFiles.CreateFolder(options.Folder);
+        Keys = new SandboxKeys(options.Folder);
+        Tokens = new SignedTokens(Keys);
+        RootCertificatePath = LoopbackCertificate.Ensure(options.Folder);
+        _listener = RememberedPort.Listen(options.Folder);
+        Origin = $"https://{IPAddress.Loopback}:{((IPEndPoint)_listener.LocalEndPoint!).Port}";
+        _database = new(() => new SandboxDatabase(Path.Combine(options.Folder, "sandbox.db")));
+
+        // The servers must not inherit the caller's ambient state: they stand for other machines.
+        using (ExecutionContext.SuppressFlow())
+            Stopped = Task.Run(RunAsync);
+    }
+
+    /// <summary>Raised on a worker thread for each request, before any fault applies.</summary>
+    public event Action<HttpRequest>? Received;
+
+    public SandboxOptions Options { get; }
+
+    /// <summary>Scheme, host and port, without a closing slash.</summary>
+    public string Origin { get; }
+
+    /// <summary>The PEM file that a client must trust.</summary>
+    public string RootCertificatePath { get; }
+
+    public SandboxKeys Keys { get; }
+    public SignedTokens Tokens { get; }
+    public SandboxDatabase Database => _database.Value;
+    public SandboxFaults Faults => Options.Faults;
+    public TimeProvider Clock => Options.Clock;
+
+    /// <summary>Ends once the port and the database are closed.</summary>
+    public Task Stopped { get; }
+
+    /// <summary>This sandbox's one <typeparamref name="T"/>, made at first use by a constructor that takes the sandbox.</summary>
+    public T Get<T>() where T : class =>
+        (T)_shared.GetOrAdd(typeof(T), type => new(() => Activator.CreateInstance(type, this)!)).Value;
+
+    /// <summary>Stops serving, and returns when the folder is free for another instance.</summary>
+    public void Dispose()
+    {
+        _stopRequested.TrySetResult();
+        Stopped.GetAwaiter().GetResult();
+    }
+
+    async Task RunAsync()
+    {
+        try
+        {
+            using var certificate = LoopbackCertificate.Load(Options.Folder);
+            await using var app = Build(certificate);
+            app.Use(ServeAsync);
+            MapEndpoints(app);
+            await app.StartAsync();
+            await _stopRequested.Task;
+            await app.StopAsync(new CancellationToken(canceled: true));
+        }
+        catch (Exception exception)
+        {
+            Options.OnError(exception);
+        }
+        finally
+        {
+            _listener.Dispose();
+            if (_database.IsValueCreated)
+                Database.Dispose();
+        }
+    }
+
+    WebApplication Build(X509Certificate2 certificate)
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
+        builder.WebHost.UseKestrelCore()
+            .UseSockets(sockets =>
+            {
+                sockets.CreateBoundListenSocket = _ => _listener;
+                sockets.IOQueueCount = 0;
+            })
+            .ConfigureKestrel(kestrel =>
+            {
+                kestrel.AddServerHeader = false;
+                kestrel.Listen((IPEndPoint)_listener.LocalEndPoint!, listen => listen.UseHttps(certificate));
+            });
+        builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, GuestLifetime>().AddGrpc();
+        return builder.Build();
+    }
+
+    async Task ServeAsync(HttpContext context, RequestDelegate next)
+    {
+        try
+        {
+            Received?.Invoke(context.Request);
+            await Faults.ApplyAsync(context, next);
+        }
+        catch (Exception exception) when (exception is not BadHttpRequestException && !HasGoneAway(context))
+        {
+            Options.OnError(exception);
+            throw;
+        }
+    }
+
+    bool HasGoneAway(HttpContext context) => context.RequestAborted.IsCancellationRequested || _stopRequested.Task.IsCompleted;
+
+    /// <summary>Leaves Ctrl+C and the termination signal to the program that the sandbox runs in.</summary>
+    sealed class GuestLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}
