@@ -1,0 +1,4 @@
+namespace Mosk.Harness;
+
+// PENDING(lead)
+public sealed class TestHost;
