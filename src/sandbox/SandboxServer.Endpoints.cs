@@ -10,6 +10,11 @@ partial class SandboxServer
         // The game's own server.
 
         // The authentication service.
+        Get<AuthEndpoints>().Map(routes);
+        Get<ApplePages>().Map(routes);
+
+        // The analytics collector.
+        Get<EventCollector>().Map(routes);
 
         // The platform.
     }

@@ -7,6 +7,9 @@ namespace Mosk.Sandbox;
 /// <summary>What a token is good for; one kind never passes as another.</summary>
 public enum TokenKind
 {
+    /// <summary>Keeps a user of the authentication service signed in; its subject is their id there.</summary>
+    AuthRefresh,
+
     /// <summary>The game server's lasting proof of a game account; its subject is the user id.</summary>
     GameAccount,
 
