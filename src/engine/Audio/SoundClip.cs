@@ -1,0 +1,29 @@
+namespace Mosk.Engine;
+
+/// <summary>A sound of a known length whose samples are made only when a device is going to play them.</summary>
+public sealed class SoundClip(float length, int channels, Func<short[]> render)
+{
+    public const int SampleRate = 44100;
+
+    readonly Lazy<Task<short[]>> _samples = new(() => Task.Run(render));
+
+    public float Length => length;
+    public int Channels => channels;
+
+    /// <summary>Interleaved 16-bit samples. The first look starts rendering them on a worker thread.</summary>
+    public Task<short[]> Samples => _samples.Value;
+}
+
+/// <summary>The sound device.</summary>
+public interface IAudioOutput
+{
+    IVoice Start(SoundClip clip);
+}
+
+/// <summary>One clip on the device. Disposing it silences it.</summary>
+public interface IVoice : IDisposable
+{
+    /// <summary>Called every frame with the source's settings.</summary>
+    /// <returns>False once the device has played the clip to its end.</returns>
+    bool Update(float volume, float pitch, bool loop, bool paused);
+}

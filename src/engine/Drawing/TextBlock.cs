@@ -1,0 +1,109 @@
+using System.Text;
+using SkiaSharp;
+
+namespace Mosk.Engine;
+
+/// <summary>A text broken into lines at one font size.</summary>
+sealed class TextBlock
+{
+    const float OutlineShare = 0.24f, ShadowShare = 0.07f, BaselineBelowMiddle = 0.35f, Slack = 0.01f;
+
+    readonly string _text;
+    readonly TextStyle _style;
+    readonly List<(int Start, int End, float Width)> _lines = [];
+
+    public TextBlock(string text, TextStyle style, float fontSize, float width)
+    {
+        (_text, _style, FontSize) = (text, style, fontSize);
+        Break(style.Wraps ? width + Slack : float.PositiveInfinity);
+        Size = new Vector2(_lines.Max(line => line.Width), _lines.Count * fontSize * style.LineHeight);
+    }
+
+    public float FontSize { get; }
+    public Vector2 Size { get; }
+
+    /// <summary>Room around <see cref="Size"/> for the outline and for letters that reach out.</summary>
+    public float Margin => FontSize * 0.25f;
+
+    /// <summary>The text at the largest size, down to the style's least, at which it fits.</summary>
+    public static TextBlock Fitted(string text, TextStyle style, Vector2 room)
+    {
+        var least = style.Size * style.LeastScale;
+        var block = new TextBlock(text, style, style.Size, room.X);
+        while (!block.Fits(room) && block.FontSize > least)
+            block = new TextBlock(text, style, MathF.Max(least, block.FontSize * 0.95f), room.X);
+        return block;
+    }
+
+    // The air above the first line and below the last may stick out.
+    public bool Fits(Vector2 room) => Size.X <= room.X + Slack && Size.Y - FontSize * (_style.LineHeight - 1) <= room.Y + Slack;
+
+    /// <summary>Draws the first characters, with the block's top left corner at the origin.</summary>
+    public void Draw(SKCanvas canvas, int characters)
+    {
+        using var blob = Shape(characters);
+        if (blob is null)
+            return;
+        using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round, StrokeWidth = FontSize * OutlineShare };
+        if (_style.Outline is { } outline)
+        {
+            (paint.Color, paint.Style) = (outline, SKPaintStyle.StrokeAndFill);
+            canvas.DrawText(blob, 0, FontSize * ShadowShare, paint);
+            canvas.DrawText(blob, 0, 0, paint);
+        }
+        (paint.Color, paint.Style) = (_style.Color, SKPaintStyle.Fill);
+        canvas.DrawText(blob, 0, 0, paint);
+    }
+
+    SKTextBlob? Shape(int characters)
+    {
+        var placed = new List<(Glyph Glyph, SKPoint At)>();
+        for (var row = 0; row < _lines.Count; row++)
+        {
+            var (start, end, width) = _lines[row];
+            var pen = new SKPoint((Size.X - width) * _style.Align.X, FontSize * ((row + 0.5f) * _style.LineHeight + BaselineBelowMiddle));
+            foreach (var character in _text.AsSpan(start, Math.Clamp(characters, start, end) - start).EnumerateRunes())
+            {
+                var glyph = Fonts.Of(character.Value);
+                placed.Add((glyph, pen));
+                pen.X += glyph.Advance * FontSize;
+            }
+        }
+        using var builder = new SKTextBlobBuilder();
+        foreach (var run in placed.GroupBy(item => item.Glyph.Face))
+        {
+            using var font = Fonts.Font(run.Key, FontSize);
+            builder.AddPositionedRun([.. run.Select(item => item.Glyph.Id)], font, [.. run.Select(item => item.At)]);
+        }
+        return builder.Build();
+    }
+
+    // Lines break at blanks, in Korean too; only a word wider than the whole line is split.
+    void Break(float limit)
+    {
+        int start = 0, blank = -1;
+        float width = 0, widthAtBlank = 0;
+        for (var i = 0; i < _text.Length;)
+        {
+            Rune.DecodeFromUtf16(_text.AsSpan(i), out var character, out var length);
+            var advance = character.Value == '\n' ? 0 : Fonts.Of(character.Value).Advance * FontSize;
+            if (character.Value == ' ')
+                (blank, widthAtBlank) = (i, width);
+
+            if (character.Value == '\n')
+                i = EndLine(i, width, next: i + 1);
+            else if (width + advance <= limit || i == start)
+                (i, width) = (i + length, width + advance);
+            else
+                i = blank > start ? EndLine(blank, widthAtBlank, next: blank + 1) : EndLine(i, width, next: i);
+        }
+        _lines.Add((start, _text.Length, width));
+
+        int EndLine(int end, float lineWidth, int next)
+        {
+            _lines.Add((start, end, lineWidth));
+            (start, blank, width) = (next, -1, 0);
+            return next;
+        }
+    }
+}

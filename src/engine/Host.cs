@@ -1,4 +1,0 @@
-namespace Mosk.Engine;
-
-/// <summary>One running program.</summary>
-public sealed class Host;

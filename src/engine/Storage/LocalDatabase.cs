@@ -1,0 +1,84 @@
+using Microsoft.Data.Sqlite;
+
+namespace Mosk.Engine;
+
+/// <summary>The SQLite file behind <see cref="SaveStore"/> and <see cref="Preferences"/>. Any thread may use it.</summary>
+public sealed class LocalDatabase : IDisposable
+{
+    public const string FileName = "local.db";
+
+    readonly SqliteConnection _connection;
+    readonly Lock _gate = new();
+
+    internal LocalDatabase(string path)
+    {
+        FilePath = path;
+        var address = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = 1 };
+        _connection = new SqliteConnection(address.ToString());
+        try
+        {
+            _connection.Open();
+            // Looked at before anything is written, so that a damaged file stays as it is.
+            if (Read("PRAGMA quick_check(1)") is not "ok")
+                throw new StorageException("its integrity check failed");
+            Read("""
+                PRAGMA journal_mode = WAL;
+                PRAGMA synchronous = NORMAL;
+                """);
+            Read("CREATE TABLE IF NOT EXISTS saves (key TEXT PRIMARY KEY, value TEXT NOT NULL)");
+            Read("CREATE TABLE IF NOT EXISTS preferences (key TEXT PRIMARY KEY, value NOT NULL)");
+        }
+        catch (Exception exception) when (exception is SqliteException or StorageException)
+        {
+            _connection.Dispose();
+            throw new StorageException(exception.Message, exception);
+        }
+    }
+
+    public string FilePath { get; }
+
+    /// <summary>Raised, on the writing thread, each time something could not be stored.</summary>
+    public event Action<StorageException>? WriteFailed;
+
+    public void Dispose()
+    {
+        lock (_gate)
+            _connection.Dispose();
+    }
+
+    internal object? Read(string sql, string? key = null) => Execute(sql, key, null);
+
+    internal void Write(string sql, string? key = null, object? value = null)
+    {
+        try
+        {
+            Execute(sql, key, value);
+        }
+        catch (StorageException exception)
+        {
+            WriteFailed?.Invoke(exception);
+            throw;
+        }
+    }
+
+    object? Execute(string sql, string? key, object? value)
+    {
+        lock (_gate)
+        {
+            try
+            {
+                using var command = _connection.CreateCommand();
+                command.CommandText = sql;
+                if (key is not null)
+                    command.Parameters.AddWithValue("$key", key);
+                if (value is not null)
+                    command.Parameters.AddWithValue("$value", value);
+                return command.ExecuteScalar();
+            }
+            catch (Exception exception) when (exception is SqliteException or InvalidOperationException)
+            {
+                throw new StorageException(exception.Message, exception);
+            }
+        }
+    }
+}
