@@ -64,6 +64,9 @@ public sealed partial class Host : IDisposable
     /// <summary>Raised once, while the scene and the stores are still there.</summary>
     public event Action? Quitting;
 
+    /// <summary>Raised for the window to flash or bounce, as the desktop does that.</summary>
+    public event Action? AttentionRequested;
+
     /// <summary>Raised after all late updates: the place for the end-of-frame save.</summary>
     public event Action? FrameEnding;
 
@@ -100,6 +103,8 @@ public sealed partial class Host : IDisposable
         foreach (var handler in Delegate.EnumerateInvocationList(PauseChanged))
             Guard.Run(handler, paused);
     }
+
+    public void RequestAttention() => AttentionRequested?.Invoke();
 
     public void SetFocus(bool focused)
     {
