@@ -17,5 +17,6 @@ partial class SandboxServer
         Get<EventCollector>().Map(routes);
 
         // The platform.
+        Get<PlatformService>().Map(routes);
     }
 }

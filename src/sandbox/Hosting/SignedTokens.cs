@@ -15,6 +15,9 @@ public enum TokenKind
 
     /// <summary>The game server's proof of a login; its subject is the user id.</summary>
     GameSession,
+
+    /// <summary>The platform's proof of a login; its subject is the member and the device.</summary>
+    PlatformAccess,
 }
 
 /// <summary>Tokens that one of the sandbox's services issues and any of them can check.</summary>
