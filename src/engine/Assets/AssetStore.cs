@@ -14,6 +14,7 @@ public sealed class AssetStore
     {
         ContentFolder = contentFolder;
         AddLoader(LoadAtlas);
+        AddLoader(new SoundLibrary(this).Load);
     }
 
     public string ContentFolder { get; }

@@ -3,7 +3,8 @@ namespace Mosk.Engine;
 /// <summary>A sound of a known length whose samples are made only when a device is going to play them.</summary>
 public sealed class SoundClip(float length, int channels, Func<short[]> render)
 {
-    public const int SampleRate = 44100;
+    /// <summary>Enough for soft bells, at half the memory of the usual rate.</summary>
+    public const int SampleRate = 24000;
 
     readonly Lazy<Task<short[]>> _samples = new(() => Task.Run(render));
 

@@ -38,9 +38,9 @@ public readonly record struct Note(double Frequency, double Start, double Held)
     /// <summary>The frequency of a name such as "A4", "F#3" or "Bb5".</summary>
     public static double FrequencyOf(string name)
     {
-        if (name is not [>= 'A' and <= 'G' and var letter, .. ("" or "#" or "b") and var accidental, >= '0' and <= '9' and var octave])
+        if (name is not [>= 'A' and <= 'G', .. ("" or "#" or "b") and var accidental, >= '0' and <= '9'])
             throw new FormatException($"\"{name}\" is not a note");
-        var semitone = "C D EF G A B".IndexOf(letter) + accidental switch { "#" => 1, "b" => -1, _ => 0 };
-        return 440 * Math.Pow(2, octave - '4' + (semitone - 9) / 12.0);
+        var semitone = "C D EF G A B".IndexOf(name[0]) + accidental switch { "#" => 1, "b" => -1, _ => 0 };
+        return 440 * Math.Pow(2, name[^1] - '4' + (semitone - 9) / 12.0);
     }
 }

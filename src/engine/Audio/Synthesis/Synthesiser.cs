@@ -5,14 +5,11 @@ namespace Mosk.Engine;
 /// <summary>Turns scores into 16-bit stereo samples. It keeps no state, so any thread may use it.</summary>
 public sealed class Synthesiser(IReadOnlyDictionary<string, Instrument> instruments)
 {
-    /// <summary>Enough for soft bells, at half the memory of the usual rate.</summary>
-    public const int SampleRate = 24000;
-
     const double EffectRoom = 0.7, MusicRoom = 2.6;
     const double Moment = 0.05;
     const float Ceiling = 0.7f;
 
-    internal static int Frames(double seconds) => (int)Math.Round(seconds * SampleRate);
+    internal static int Frames(double seconds) => (int)Math.Round(seconds * SoundClip.SampleRate);
 
     /// <summary>The score's length in seconds, found without rendering it.</summary>
     public double Length(Score score)

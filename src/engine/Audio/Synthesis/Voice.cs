@@ -40,7 +40,7 @@ sealed class Voice
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Add(Span<float> samples, Instrument instrument, Overtone partial, double frequency)
     {
-        const int rate = Synthesiser.SampleRate;
+        const int rate = SoundClip.SampleRate;
         if (frequency > rate * 0.45)
             return;
         var damping = Math.Exp(-Math.PI * partial.Noise * frequency / rate);
