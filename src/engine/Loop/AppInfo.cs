@@ -21,4 +21,9 @@ public sealed class AppInfo
 
     /// <summary>Whether servers can be reached at all. Loopback always can, so only a test switches this off.</summary>
     public bool IsNetworkReachable { get; set; } = true;
+
+    /// <summary>Whether the way to the servers is a carrier's data network rather than a local one.</summary>
+    public bool UsesCarrierNetwork { get; set; }
+
+    public bool IsDevelopmentBuild { get; init; }
 }

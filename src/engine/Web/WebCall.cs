@@ -1,0 +1,57 @@
+using System.Text;
+
+namespace Mosk.Engine;
+
+/// <summary>How a web call ended. <see cref="Success"/> means that an answer arrived, whatever its status.</summary>
+public enum WebResult { InProgress, Success, ConnectionError, ProtocolError, DataProcessingError }
+
+/// <summary>One HTTP request and, once it has been sent, its answer, held whole in memory.</summary>
+public sealed class WebCall(string method, string url)
+{
+    readonly Dictionary<string, string> _headers = new(StringComparer.OrdinalIgnoreCase);
+
+    public string Method => method;
+
+    public string Url => url;
+
+    public IReadOnlyDictionary<string, string> Headers => _headers;
+
+    public byte[] Body { get; init; } = [];
+
+    public string? ContentType { get; init; }
+
+    public bool FollowsRedirects { get; init; } = true;
+
+    /// <summary>In real time; zero is no limit.</summary>
+    public TimeSpan Timeout { get; set; }
+
+    public WebResult Result { get; internal set; }
+
+    /// <summary>0 when no answer arrived.</summary>
+    public int Status { get; internal set; }
+
+    public string? Error { get; internal set; }
+
+    /// <summary>As they were received, under names of any letter case.</summary>
+    public Dictionary<string, string> ResponseHeaders { get; } = new(StringComparer.OrdinalIgnoreCase);
+
+    public byte[] Data { get; internal set; } = [];
+
+    public string Text => Encoding.UTF8.GetString(Data).TrimStart('\uFEFF');
+
+    public WebCall SetHeader(string name, string value)
+    {
+        if ((name + value).AsSpan().ContainsAny("\r\n\0"))
+            throw new ArgumentException($"The header '{name.ReplaceLineEndings(" ")}' contains a line break.");
+        _headers[name] = value;
+        return this;
+    }
+
+    /// <summary>Yields this call on the main loop when it has ended. A network failure is a result, not an exception.</summary>
+    public async Task<WebCall> SendAsync()
+    {
+        var transport = Host.Current.FindService<WebTransport>() ?? Host.Current.State<WebTransport>();
+        await Wait.Outside(Task.Run(() => transport.SendAsync(this)));
+        return this;
+    }
+}

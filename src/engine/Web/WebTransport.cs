@@ -1,0 +1,105 @@
+using System.Net;
+
+namespace Mosk.Engine;
+
+/// <summary>Carries a host's web calls. Provide one to trust more certificates than the system does.</summary>
+public sealed class WebTransport : IDisposable
+{
+    const int MostRedirects = 10;
+    const int LargestAnswer = 256 << 20;
+
+    // Any other header may be a credential, which is for the server that it was addressed to.
+    static readonly string[] HeadersForAnyOrigin = ["Accept-Language", "User-Agent"];
+
+    readonly HttpClient _client;
+
+    public WebTransport() : this(new SocketsHttpHandler()) { }
+
+    public WebTransport(SocketsHttpHandler handler)
+    {
+        handler.UseCookies = false;
+        handler.AllowAutoRedirect = false;
+        handler.AutomaticDecompression = DecompressionMethods.All;
+        _client = new(handler) { Timeout = Timeout.InfiniteTimeSpan, MaxResponseContentBufferSize = LargestAnswer };
+    }
+
+    public void Dispose() => _client.Dispose();
+
+    internal async Task SendAsync(WebCall call)
+    {
+        using var limit = new CancellationTokenSource(call.Timeout > TimeSpan.Zero ? call.Timeout : Timeout.InfiniteTimeSpan);
+        try
+        {
+            using var response = await FollowAsync(call, limit.Token);
+            call.Data = await response.Content.ReadAsByteArrayAsync(limit.Token);
+            call.Status = (int)response.StatusCode;
+            call.Result = WebResult.Success;
+            if (call.Status >= 400) call.Error = $"HTTP/{response.Version} {call.Status} {response.ReasonPhrase}";
+            foreach (var (name, values) in response.Headers.NonValidated.Concat(response.Content.Headers.NonValidated))
+                call.ResponseHeaders[name] = values.ToString();
+        }
+        catch (OperationCanceledException)
+        {
+            (call.Result, call.Error) = (WebResult.ConnectionError, "Request timeout");
+        }
+        catch (InvalidDataException e)
+        {
+            (call.Result, call.Error) = (WebResult.DataProcessingError, e.Message);
+        }
+        catch (HttpRequestException e)
+        {
+            call.Error = e.GetBaseException().Message;
+            call.Result = e.HttpRequestError switch
+            {
+                HttpRequestError.InvalidResponse or HttpRequestError.HttpProtocolError => WebResult.ProtocolError,
+                HttpRequestError.ConfigurationLimitExceeded => WebResult.DataProcessingError,
+                _ => WebResult.ConnectionError,
+            };
+        }
+    }
+
+    async Task<HttpResponseMessage> FollowAsync(WebCall call, CancellationToken ct)
+    {
+        var first = new Uri(call.Url);
+        var (url, method) = (first, call.Method);
+        for (var redirects = 0; redirects <= MostRedirects; redirects++)
+        {
+            using var request = Request(call, method, url, SameOrigin(first, url));
+            var response = await _client.SendAsync(request, ct);
+            var status = (int)response.StatusCode;
+            if (!call.FollowsRedirects || status is not (301 or 302 or 303 or 307 or 308)) return response;
+            if (response.Headers.Location is not { } location) return response;
+
+            url = new Uri(url, location);
+            if (status < 307) method = "GET";
+            var staysSecure = url.Scheme == Uri.UriSchemeHttps || url.Scheme == first.Scheme;
+            var leaksBody = method == call.Method && call.Body.Length > 0 && !SameOrigin(first, url);
+            if (!staysSecure || leaksBody) return response;
+            response.Dispose();
+        }
+
+        throw new HttpRequestException(HttpRequestError.HttpProtocolError, "Redirect limit exceeded");
+    }
+
+    static HttpRequestMessage Request(WebCall call, string method, Uri url, bool toFirstOrigin)
+    {
+        var request = new HttpRequestMessage(new HttpMethod(method), url);
+        if (method == call.Method && (call.Body.Length > 0 || call.ContentType is not null))
+        {
+            request.Content = new ByteArrayContent(call.Body);
+            if (call.ContentType is { } type) request.Content.Headers.ContentType = new(type);
+        }
+
+        foreach (var (name, value) in call.Headers)
+        {
+            if (!toFirstOrigin && !HeadersForAnyOrigin.Contains(name, StringComparer.OrdinalIgnoreCase)) continue;
+            if (request.Headers.TryAddWithoutValidation(name, value)) continue;
+            request.Content?.Headers.Remove(name);
+            request.Content?.Headers.TryAddWithoutValidation(name, value);
+        }
+
+        return request;
+    }
+
+    static bool SameOrigin(Uri a, Uri b) => (a.Scheme, a.Host, a.Port) == (b.Scheme, b.Host, b.Port);
+}

@@ -1,0 +1,17 @@
+using System.Globalization;
+
+namespace Varo.Http;
+
+/// <summary>How values are written into queries, forms and headers.</summary>
+public static class VaroHttpExtension
+{
+    public static string ToQueryString<T>(this IEnumerable<KeyValuePair<string, T>> formData) =>
+        string.Join('&', formData.Select(field =>
+            $"{Uri.EscapeDataString(field.Key)}={Uri.EscapeDataString(field.Value.ToParamValue())}"));
+
+    public static string ToParamValue(this object? value) => value switch
+    {
+        bool flag => flag ? "true" : "false",
+        _ => Convert.ToString(value, CultureInfo.InvariantCulture) ?? "",
+    };
+}
