@@ -1,0 +1,29 @@
+namespace Varo.Plenk;
+
+/// <summary>Where the platform lives: HTTPS origins without a trailing slash. A host left out is <see cref="Api"/> or <see cref="Static"/>.</summary>
+public sealed record PlenkOrigins
+{
+    public string? Api { get; set; }
+
+    public string? Static { get; set; }
+
+    public string? DevApi { get; set; }
+
+    public string? QaApi { get; set; }
+
+    public string? QaGlobalApi { get; set; }
+
+    public string? StressApi { get; set; }
+
+    public string? RdyApi { get; set; }
+
+    public string? ProdApi { get; set; }
+
+    public string? ProdGlobalApi { get; set; }
+
+    public string? DevStatic { get; set; }
+
+    public string? TestStatic { get; set; }
+
+    public string? ProdStatic { get; set; }
+}
