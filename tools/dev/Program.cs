@@ -1,1 +1,9 @@
-return 0;
+using System.CommandLine;
+using Mosk.Dev;
+
+var command = new RootCommand("Mosk's workshop. None of this ships in the game.")
+{
+    ShotsCommand.Create(),
+    BenchCommand.Create(),
+};
+return command.Parse(args).Invoke();

@@ -40,12 +40,15 @@ public sealed class Painter : IDisposable
     });
 
     /// <summary>Draws the scene into its place in the window. What lies beside the canvas is left alone.</summary>
-    public void Draw(Scene scene, SKCanvas canvas)
+    /// <param name="scene">What to draw.</param>
+    /// <param name="canvas">The whole window.</param>
+    /// <param name="artScale">The pixel scale of the images to use, where that is not yet the scale of the viewport.</param>
+    public void Draw(Scene scene, SKCanvas canvas, float? artScale = null)
     {
         var viewport = scene.Viewport;
         scene.ArrangeIfChanged();
         scene.NeedsDrawing = false;
-        Begin(canvas, viewport.Width, viewport.Height, viewport.Scale);
+        Begin(canvas, viewport.Width, viewport.Height, artScale ?? viewport.Scale);
         var depth = canvas.Save();
         Matrix = viewport.Matrix;
         Clip(scene.Root.Box.Rect, 0, SKClipOperation.Intersect);

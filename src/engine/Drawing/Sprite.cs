@@ -26,12 +26,10 @@ public sealed class Sprite(string name, Vector2 size, Action<SKCanvas, Vector2> 
     public static Sprite Painted(string name, Action<SKCanvas, Vector2> paint) =>
         new(name, new Vector2(100), paint) { KeepsAspect = false };
 
-    /// <summary>Draws the image for a size ahead of its first use. Meant for a worker thread.</summary>
-    public void Prepare(Vector2 units, float pixelScale) => ImageAt(units, pixelScale);
-
     public override string ToString() => name;
 
-    internal SKImage ImageAt(Vector2 units, float pixelScale)
+    /// <summary>The image for a size, drawn now if it is not there yet. A worker thread may call this ahead of need.</summary>
+    public SKImage ImageAt(Vector2 units, float pixelScale)
     {
         var width = Math.Clamp((int)MathF.Round(units.X * pixelScale), 1, 8192);
         var height = Math.Clamp((int)MathF.Round(units.Y * pixelScale), 1, 8192);

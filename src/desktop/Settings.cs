@@ -1,0 +1,27 @@
+using Microsoft.Extensions.Configuration;
+
+namespace Mosk.Desktop;
+
+/// <summary>Everything that a <c>--config</c> file can override. The defaults play against the sandbox.</summary>
+public sealed class Settings
+{
+    public WindowSettings Window { get; } = new();
+
+    /// <exception cref="StartupException">The file is missing or is no valid settings file.</exception>
+    public static Settings Load(string? file)
+    {
+        var settings = new Settings();
+        if (file is null)
+            return settings;
+        try
+        {
+            using var json = File.OpenRead(file);
+            new ConfigurationBuilder().AddJsonStream(json).Build().Bind(settings, binder => binder.ErrorOnUnknownConfiguration = true);
+            return settings;
+        }
+        catch (Exception exception)
+        {
+            throw new StartupException($"Cannot read the settings file {file}: {exception.GetBaseException().Message}");
+        }
+    }
+}

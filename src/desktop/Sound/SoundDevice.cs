@@ -1,0 +1,79 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace Mosk.Desktop;
+
+/// <summary>The default sound device. Each voice is an SDL stream, and SDL mixes them.</summary>
+sealed unsafe class SoundDevice(SDL_AudioDeviceID device) : IAudioOutput, IDisposable
+{
+    /// <summary>Null where there is no device: the game is then silent.</summary>
+    public static SoundDevice? Open()
+    {
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
+            return null;
+        var device = SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, null);
+        return device == 0 ? null : new SoundDevice(device);
+    }
+
+    public IVoice Start(SoundClip clip) => new Voice(device, clip);
+
+    public void Dispose() => SDL_CloseAudioDevice(device);
+
+    sealed class Voice : IVoice
+    {
+        readonly SDL_AudioDeviceID _device;
+        readonly SoundClip _clip;
+        readonly SDL_AudioStream* _stream;
+        int _fed;
+        bool _isBound;
+
+        public Voice(SDL_AudioDeviceID device, SoundClip clip)
+        {
+            (_device, _clip) = (device, clip);
+            var format = new SDL_AudioSpec { format = SDL_AUDIO_S16, channels = clip.Channels, freq = SoundClip.SampleRate };
+            _stream = SDL_CreateAudioStream(&format, &format);
+        }
+
+        // A second ahead, so that a slow frame leaves no gap. Volume and pitch still apply at once, as the device reads.
+        int SamplesAhead => SoundClip.SampleRate * _clip.Channels;
+
+        public bool Update(float volume, float pitch, bool loop, bool paused)
+        {
+            if (!_clip.Samples.IsCompleted)
+                return true;
+            if (_stream is null || !_clip.Samples.IsCompletedSuccessfully)
+                return false;
+            var samples = _clip.Samples.GetAwaiter().GetResult();
+            SDL_SetAudioStreamGain(_stream, Math.Max(0, volume));
+            SDL_SetAudioStreamFrequencyRatio(_stream, Math.Clamp(pitch, 0.1f, 10));
+            Feed(samples, loop);
+            Bind(!paused);
+            return loop || _fed < samples.Length || SDL_GetAudioStreamAvailable(_stream) > 0;
+        }
+
+        public void Dispose() => SDL_DestroyAudioStream(_stream);
+
+        void Feed(short[] samples, bool loop)
+        {
+            if (loop && _fed == samples.Length)
+                _fed = 0;
+            var count = Math.Min(SamplesAhead, samples.Length - _fed);
+            if (count == 0 || SDL_GetAudioStreamQueued(_stream) >= SamplesAhead * sizeof(short))
+                return;
+            fixed (short* next = &samples[_fed])
+                SDL_PutAudioStreamData(_stream, (nint)next, count * sizeof(short));
+            _fed += count;
+            if (!loop && _fed == samples.Length)
+                SDL_FlushAudioStream(_stream);
+        }
+
+        void Bind(bool bound)
+        {
+            if (bound && !_isBound)
+                SDL_BindAudioStream(_device, _stream);
+            else if (!bound && _isBound)
+                SDL_UnbindAudioStream(_stream);
+            _isBound = bound;
+        }
+    }
+}

@@ -1,0 +1,40 @@
+namespace Mosk.Desktop;
+
+/// <summary>One run of the program, from the command line's options to the closing of the window.</summary>
+static class Launcher
+{
+    public static void Run(string? dataDir, string? configFile, StartScene scene)
+    {
+        var settings = Settings.Load(configFile);
+        using var folder = new DataFolder(dataDir);
+        using var log = new FileLog(folder.FullPath);
+        using var window = new GameWindow(settings.Window);
+        using var sound = SoundDevice.Open();
+        using var host = OpenHost(new HostOptions
+        {
+            DataFolder = folder.FullPath,
+            Log = log,
+            Audio = sound,
+        });
+        Log.Info($"Mosk {host.App.Version} on {host.App.OperatingSystem}; drawing with {window.Renderer}; sound {(sound is null ? "off" : "on")}.");
+        window.Attach(host);
+        Wiring.Boot(host, settings, scene);
+        window.Run();
+        Log.Info("The window was closed.");
+    }
+
+    static Host OpenHost(HostOptions options)
+    {
+        try
+        {
+            return new Host(options);
+        }
+        catch (StorageException problem)
+        {
+            var file = Path.Combine(options.DataFolder, LocalDatabase.FileName);
+            throw new StartupException(
+                $"Cannot open the saved game {file} ({problem.Message.TrimEnd('.')}). It was left as it is. " +
+                "Free some disk space if the disk is full; if the file is damaged, put a backup in its place or move it away.");
+        }
+    }
+}

@@ -1,0 +1,23 @@
+namespace Mosk.Desktop;
+
+public enum StartScene { Game, Dev }
+
+/// <summary>Puts the program together. The window and the tests both start it through here.</summary>
+public static class Wiring
+{
+    public static void Boot(Host host, Settings settings, StartScene scene = StartScene.Game)
+    {
+        ProvideServices(host, settings);
+        OpenScene(host, scene);
+    }
+
+    /// <summary>Supplies the settings, the servers and the stand-ins, but opens no scene.</summary>
+    public static void ProvideServices(Host host, Settings settings)
+    {
+        host.Provide(settings);
+    }
+
+    public static void OpenScene(Host host, StartScene scene)
+    {
+    }
+}

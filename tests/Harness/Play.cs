@@ -1,0 +1,27 @@
+using Mosk.Desktop;
+
+namespace Mosk.Harness;
+
+public sealed record PlayOptions
+{
+    public TestHostOptions Host { get; init; } = new();
+    public StartScene Scene { get; init; }
+
+    /// <summary>Changes the default settings, at every start.</summary>
+    public Action<Settings>? Configure { get; init; }
+}
+
+/// <summary>The real game, wired as the window wires it. <see cref="TestHostOptions.Boot"/> runs just before its scene opens.</summary>
+public sealed partial class Play(PlayOptions options) : TestHost(options.Host with { Boot = host => Boot(host, options) })
+{
+    public Play() : this(new PlayOptions()) { }
+
+    static void Boot(Host host, PlayOptions options)
+    {
+        var settings = new Settings();
+        options.Configure?.Invoke(settings);
+        Wiring.ProvideServices(host, settings);
+        options.Host.Boot?.Invoke(host);
+        Wiring.OpenScene(host, options.Scene);
+    }
+}

@@ -1,0 +1,21 @@
+using System.Diagnostics;
+
+namespace Mosk.Dev;
+
+static class Figures
+{
+    public static void Print(string name, double value) => Console.WriteLine(FormattableString.Invariant($"{name}: {value:0.###}"));
+
+    public static double Milliseconds(Action work)
+    {
+        var start = Stopwatch.GetTimestamp();
+        work();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    public static double Percentile(this IEnumerable<double> samples, double percent)
+    {
+        var sorted = samples.Order().ToArray();
+        return sorted[(int)Math.Round((sorted.Length - 1) * percent / 100)];
+    }
+}
