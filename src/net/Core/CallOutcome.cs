@@ -1,0 +1,40 @@
+namespace Drask.Network;
+
+/// <summary>How one unary call ended. It has a response exactly when its status is OK.</summary>
+readonly record struct CallOutcome<TResponse>(Status Status, Metadata? Headers, TResponse? Response)
+    where TResponse : class, new()
+{
+    // The library reports a missing message only by this text.
+    const string NoMessageDetail = "Failed to deserialize response message.";
+
+    /// <summary>Waits for the call's end, turning the library's exceptions back into a status. Needs no main loop.</summary>
+    public static async Task<CallOutcome<TResponse>> ReadAsync(AsyncUnaryCall<TResponse> call)
+    {
+        Metadata? headers = null;
+        try
+        {
+            headers = await call.ResponseHeadersAsync.ConfigureAwait(false);
+        }
+        catch (RpcException)
+        {
+            // No headers came. The response fails in the same way, below.
+        }
+
+        try
+        {
+            return new(Status.DefaultSuccess, headers, await call.ResponseAsync.ConfigureAwait(false));
+        }
+        catch (RpcException failure)
+        {
+            // Internal sends the player to the title, so it is kept for what trying again cannot mend.
+            return failure.Status switch
+            {
+                { StatusCode: StatusCode.Internal, Detail: NoMessageDetail, DebugException: null } =>
+                    new(Status.DefaultSuccess, headers, new TResponse()),
+                { StatusCode: StatusCode.Internal, DebugException: HttpRequestException or IOException } status =>
+                    new(new Status(StatusCode.Unavailable, status.Detail), headers, null),
+                var status => new(status, headers, null),
+            };
+        }
+    }
+}
