@@ -82,7 +82,7 @@ partial class ApiBase<T>
             IsServerError = (code ?? action ?? message) != null,
             Code = status.StatusCode.ToString(),
             Message = status.Detail,
-            IsNetworkNotReachable = !Host.Current.App.IsOnline,
+            IsNetworkNotReachable = !Host.Current.App.IsNetworkReachable,
             IsTimeout = status.StatusCode == StatusCode.DeadlineExceeded,
             IsCancel = status.StatusCode == StatusCode.Cancelled,
         };
@@ -99,11 +99,11 @@ partial class ApiBase<T>
 
     protected virtual Dictionary<string, string>? CreateCustomHeader(string serviceName, string methodName) => null;
 
-    protected virtual string GetSystemLanguage() => Host.Current.App.SystemLanguage switch
+    protected virtual string GetSystemLanguage() => Host.Current.App.Culture.Name.Split('-') switch
     {
-        SystemLanguage.Korean => "kr",
-        SystemLanguage.Japanese => "jp",
-        SystemLanguage.ChineseTraditional => "tw",
+        ["ko", ..] => "kr",
+        ["ja", ..] => "jp",
+        ["zh", "Hant" or "TW" or "HK" or "MO", ..] => "tw",
         _ => "en",
     };
 
