@@ -8,6 +8,7 @@ partial class SandboxServer
     void MapEndpoints(IEndpointRouteBuilder routes)
     {
         // The game's own server.
+        Get<Game.GameServer>().Map(routes);
 
         // The authentication service.
         Get<AuthEndpoints>().Map(routes);

@@ -145,7 +145,7 @@ partial class ApiBase<T>
     }
 
     protected virtual string CreateRequestSignature(byte[] requestBytes, string timestamp, byte[] key) =>
-        Convert.ToBase64String(HMACSHA256.HashData(key, [.. Encoding.UTF8.GetBytes($"{timestamp}:"), .. requestBytes]));
+        Convert.ToBase64String(HMACSHA256.HashData(key.AsSpan(), [.. Encoding.UTF8.GetBytes($"{timestamp}:"), .. requestBytes]));
 
     protected virtual string GetUnixTimestamp() =>
         Host.Current.Clock.GetUtcNow().ToUnixTimeMilliseconds().ToString(CultureInfo.InvariantCulture);
