@@ -8,11 +8,11 @@ partial class SandboxOptions
     /// <summary>For each server app id, the folder of the sheets that it downloads.</summary>
     public Dictionary<string, string> MasterFolders { get; init; } = [];
 
-    public TestAccount TestAccount { get; init; } = new();
+    public PasswordAccount TestAccount { get; init; } = new();
 }
 
 /// <summary>A game account that exists from the start, for the test scene to take over by password.</summary>
-public sealed class TestAccount
+public sealed class PasswordAccount
 {
     public string UserId { get; set; } = "test-account";
 

@@ -50,8 +50,9 @@ sealed class ShopService : IGameService
     /// <summary>A payment closes one transaction. Its user may report it again, as a client does that quit before it saved.</summary>
     ShopPurchaseResponse Purchase(Caller caller, ShopPurchaseRequest request)
     {
+        // The receipt is the proof, not the member: linking a provider between payment and report gives the player another.
         var payment = long.TryParse(request.PayId, CultureInfo.InvariantCulture, out var payId) ? _billing.FindPayment(payId) : null;
-        if (payment == null || (payment.ReceiptId, payment.ProductId, payment.MemberId) != (request.Receipt, request.ProductId, request.PlenkId))
+        if (payment == null || (payment.ReceiptId, payment.ProductId) != (request.Receipt, request.ProductId))
             throw new Refusal(ErrorCode.InvalidArgument, "The platform knows no such payment.");
 
         _database.Execute($"""
