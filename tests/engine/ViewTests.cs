@@ -1,0 +1,81 @@
+using SkiaSharp;
+using static Mosk.Engine.Views;
+
+namespace Mosk.Tests.Engine;
+
+public sealed class ViewTests : IDisposable
+{
+    static readonly TextStyle Body = new(30, SKColors.Black);
+
+    readonly TestHost _test = new();
+
+    public void Dispose() => _test.Dispose();
+
+    [Fact]
+    public void Boxes_pin_stretch_and_convert_points_through_scaled_parents()
+    {
+        Node pinned = Space(40, 20).Pin(Anchor.TopRight, -10, -5), filled = Group().Fill(new Insets(10, 20, 30, 40));
+        _test.Scene.Add(Space(200, 100).At(100, 0).Scaled(2).With(pinned, filled));
+
+        Assert.Equal(new Rect(200, 50, 80, 40), pinned.WorldRect);
+        Assert.Equal(new Rect(-80, -20, 320, 80), filled.WorldRect);
+        Assert.Equal(new Vector2(3, 4), pinned.ToLocal(pinned.ToWorld(new Vector2(3, 4))));
+        Assert.Equal(new Vector2(-360, 640), new Viewport(1000, 640).ToWorld(new Vector2(320, 0)));
+    }
+
+    [Fact]
+    public void Layouts_fit_their_active_children()
+    {
+        Node first = Space(100, 40), second = Space(50, 20), last = Space(30, 30);
+        var row = Row(10, first, second, Space(500, 500).Floating()).Padded(5);
+        var grid = Grid(2, 4, Space(30, 30), Space(30, 30), last);
+        var column = _test.Scene.Add(Column(0, row, grid));
+        _test.Step();
+        Assert.Equal(new Vector2(170, 114), column.Box.Size);
+        Assert.Equal((new Vector2(55, 32), new Vector2(-17, -42)), (second.WorldPosition, last.WorldPosition));
+
+        first.SetActive(false);
+        Layout.Rebuild(column);
+        Assert.Equal(new Vector2(64, 94), column.Box.Size);
+    }
+
+    [Theory]
+    [InlineData("The glasshouse remembers every gardener")]
+    [InlineData("온실은 모든 정원사를 하나하나 기억하고 있어요")]
+    public void A_label_wraps_or_shrinks_before_it_overflows(string text)
+    {
+        var wrapped = Label(Body with { Wraps = true }, text).Wide(250);
+        var shrunk = Label(Body, text).Sized(400, 40);
+        _test.Scene.Add(Group(wrapped, shrunk));
+        _test.Step();
+
+        Assert.True(wrapped.Box.Height > 70 && wrapped.FontSize == 30 && !wrapped.Overflows);
+        Assert.True(shrunk.FontSize < 30 && !shrunk.Overflows);
+        Assert.True(shrunk.Wide(50).Overflows);
+    }
+
+    [Fact]
+    public void Drawing_obeys_order_tint_opacity_and_masks_and_is_asked_for_only_after_a_change()
+    {
+        var white = Sprite.Painted("white", (canvas, _) => canvas.Clear(SKColors.White));
+        var hole = Space(100, 100).At(0, 300);
+        var dim = Shape(SKColors.Blue).Fill().Having(new HoleMask(hole));
+        var bar = new Picture { Sprite = white, Color = SKColors.Lime, Amount = 0.5f }.Sized(200, 50);
+        _test.Scene.AddCanvas("Test", 0).With(
+            Shape(SKColors.Red).Fill(), dim, hole, bar,
+            Space(50, 50).At(0, -300).Clipped().Faded(0.5f).With(Shape(SKColors.Black).Sized(200)));
+
+        using var pixels = SKBitmap.FromImage(_test.Capture());
+        Assert.Equal(SKColors.Red, At(0, 300));
+        Assert.Equal((SKColors.Lime, SKColors.Blue), (At(-50, 0), At(50, 0)));
+        Assert.InRange(At(0, -300).Blue, 120, 135);
+        Assert.Equal(SKColors.Blue, At(60, -300));
+
+        _test.Step();
+        Assert.False(_test.Scene.NeedsDrawing);
+        bar.Amount = 1;
+        Assert.True(_test.Scene.NeedsDrawing);
+
+        SKColor At(int x, int y) => pixels.GetPixel(360 + x, 640 - y);
+    }
+}
