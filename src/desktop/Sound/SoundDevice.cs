@@ -9,6 +9,9 @@ sealed unsafe class SoundDevice(SDL_AudioDeviceID device) : IAudioOutput, IDispo
     /// <summary>Null where there is no device: the game is then silent.</summary>
     public static SoundDevice? Open()
     {
+        // With no sound card ALSA would only fill the terminal with complaints; a sound server may still be there.
+        if (OperatingSystem.IsLinux() && !Directory.Exists("/dev/snd"))
+            SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pipewire,pulseaudio");
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             return null;
         var device = SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, null);
