@@ -8,6 +8,8 @@ public enum WebResult { InProgress, Success, ConnectionError, ProtocolError, Dat
 /// <summary>One HTTP request and, once it has been sent, its answer, held whole in memory.</summary>
 public sealed class WebCall(string method, string url)
 {
+    public const string FormType = "application/x-www-form-urlencoded";
+
     readonly Dictionary<string, string> _headers = new(StringComparer.OrdinalIgnoreCase);
 
     public string Method => method;
@@ -20,7 +22,7 @@ public sealed class WebCall(string method, string url)
 
     public string? ContentType { get; init; }
 
-    public bool FollowsRedirects { get; init; } = true;
+    public bool FollowsRedirects { get; set; } = true;
 
     /// <summary>In real time; zero is no limit.</summary>
     public TimeSpan Timeout { get; set; }
@@ -38,6 +40,13 @@ public sealed class WebCall(string method, string url)
     public byte[] Data { get; internal set; } = [];
 
     public string Text => Encoding.UTF8.GetString(Data).TrimStart('\uFEFF');
+
+    public static WebCall PostForm(string url, IEnumerable<KeyValuePair<string, string?>> fields, TimeSpan timeout = default) =>
+        new("POST", url) { ContentType = FormType, Body = Encoding.UTF8.GetBytes(EncodeForm(fields)), Timeout = timeout };
+
+    /// <summary>The fields as a query or a form body.</summary>
+    public static string EncodeForm(IEnumerable<KeyValuePair<string, string?>> fields) =>
+        string.Join('&', fields.Select(field => $"{Uri.EscapeDataString(field.Key)}={Uri.EscapeDataString(field.Value ?? "")}"));
 
     public WebCall SetHeader(string name, string value)
     {

@@ -6,11 +6,10 @@ namespace Varo.Http;
 /// <summary>Builds requests. A field that a "{name}" in the URL stands for is taken out of the caller's form.</summary>
 public static class VaroHttp
 {
-    internal const string FormType = "application/x-www-form-urlencoded";
     internal const string JsonType = "application/json";
 
     public static VaroHttpClient Get(string url, IDictionary<string, object?>? formData = null) =>
-        new(new WebCall("GET", WithQuery(url, formData)) { ContentType = FormType });
+        new(new WebCall("GET", WithQuery(url, formData)) { ContentType = WebCall.FormType });
 
     public static VaroHttpClient Delete(string url, IDictionary<string, object?>? formData = null) =>
         new(new WebCall("DELETE", WithQuery(url, formData)));
@@ -20,7 +19,7 @@ public static class VaroHttp
         url = VaroHttpUtil.ConvertFormatForPath(url, formData);
         var fields = formData?.Where(field => field.Value is not null).ToList();
         var body = fields.IsEmpty() ? "dummy=dummy" : fields.ToQueryString();
-        return new(new WebCall("POST", url) { ContentType = FormType, Body = Encoding.UTF8.GetBytes(body) });
+        return new(new WebCall("POST", url) { ContentType = WebCall.FormType, Body = Encoding.UTF8.GetBytes(body) });
     }
 
     public static VaroHttpClient PostJson(string url, string? json) => Method("POST", url, json);

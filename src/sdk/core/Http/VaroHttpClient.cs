@@ -21,7 +21,7 @@ public class VaroHttpClient
         if (request.Body.Length == 0 || !IsDebugLogged) return;
 
         var body = Encoding.UTF8.GetString(request.Body);
-        if (request.ContentType == VaroHttp.FormType) AppendLog(Level.Debug, $"- Params: {VaroLogMask.Form(body)}\n");
+        if (request.ContentType == WebCall.FormType) AppendLog(Level.Debug, $"- Params: {VaroLogMask.Form(body)}\n");
         if (request.ContentType == VaroHttp.JsonType) AppendLog(Level.Debug, $"- Body: {VaroLogMask.Json(body)}\n");
     }
 

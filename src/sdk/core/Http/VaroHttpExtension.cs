@@ -6,8 +6,7 @@ namespace Varo.Http;
 public static class VaroHttpExtension
 {
     public static string ToQueryString<T>(this IEnumerable<KeyValuePair<string, T>> formData) =>
-        string.Join('&', formData.Select(field =>
-            $"{Uri.EscapeDataString(field.Key)}={Uri.EscapeDataString(field.Value.ToParamValue())}"));
+        WebCall.EncodeForm(formData.Select(field => KeyValuePair.Create(field.Key, (string?)field.Value.ToParamValue())));
 
     public static string ToParamValue(this object? value) => value switch
     {

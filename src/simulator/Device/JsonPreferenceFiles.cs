@@ -1,0 +1,33 @@
+using System.Text.Json;
+using Mosk.Platform;
+
+namespace Mosk.Simulator;
+
+/// <summary>Each named preference file is a JSON object of texts. Put one in place to play an upgrade from an older app.</summary>
+public sealed class JsonPreferenceFiles : ISharedPreferences
+{
+    public IPreferenceFile Open(string name) =>
+        new PreferenceFile(SimulatorFolder.PathOf($"shared_prefs/{Path.GetFileName(name)}.json"));
+
+    sealed class PreferenceFile(string path) : IPreferenceFile
+    {
+        readonly Dictionary<string, string> _values =
+            (File.Exists(path) ? JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(path)) : null) ?? [];
+
+        public string? GetString(string key, string? defaultValue) => _values.GetValueOrDefault(key) ?? defaultValue;
+
+        public void PutString(string key, string value)
+        {
+            _values[key] = value;
+            Save();
+        }
+
+        public void Remove(string key)
+        {
+            if (_values.Remove(key))
+                Save();
+        }
+
+        void Save() => PrivateFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(_values));
+    }
+}
