@@ -7,6 +7,9 @@ public sealed class Settings
 {
     public WindowSettings Window { get; } = new();
 
+    /// <summary>The platform SDK's settings by key, such as "varo_google_web_client_id".</summary>
+    public Dictionary<string, string> Sdk { get; } = [];
+
     /// <exception cref="StartupException">The file is missing or is no valid settings file.</exception>
     public static Settings Load(string? file)
     {

@@ -1,9 +1,11 @@
+using Mosk.Sandbox;
+
 namespace Mosk.Desktop;
 
 public enum StartScene { Game, Dev }
 
 /// <summary>Puts the program together. The window and the tests both start it through here.</summary>
-public static class Wiring
+public static partial class Wiring
 {
     public static void Boot(Host host, Settings settings, StartScene scene = StartScene.Game)
     {
@@ -15,6 +17,9 @@ public static class Wiring
     public static void ProvideServices(Host host, Settings settings)
     {
         host.Provide(settings);
+        var sandbox = host.Provide(new SandboxServer(new() { Folder = Path.Combine(host.DataFolder, "sandbox") })); // PENDING(net)
+        ProvidePhone(host, sandbox);
+        ProvideSdkSettings(host, settings, sandbox);
     }
 
     public static void OpenScene(Host host, StartScene scene)

@@ -1,8 +1,10 @@
 using System.Net;
+using System.Net.Security;
+using System.Security.Cryptography.X509Certificates;
 
 namespace Mosk.Engine;
 
-/// <summary>Carries a host's web calls. Provide one to trust more certificates than the system does.</summary>
+/// <summary>Carries a host's web calls. Provide one to trust a server on loopback.</summary>
 public sealed class WebTransport : IDisposable
 {
     const int MostRedirects = 10;
@@ -11,19 +13,22 @@ public sealed class WebTransport : IDisposable
     // Any other header may be a credential, which is for the server that it was addressed to.
     static readonly string[] HeadersForAnyOrigin = ["Accept-Language", "User-Agent"];
 
-    readonly HttpClient _client;
+    readonly HttpClient _remote, _loopback;
 
-    public WebTransport() : this(new SocketsHttpHandler()) { }
+    public WebTransport() : this(null) { }
 
-    public WebTransport(SocketsHttpHandler handler)
+    /// <param name="loopbackRootPath">A PEM file with the root certificate of the servers on this machine, and of no other.</param>
+    public WebTransport(string? loopbackRootPath)
     {
-        handler.UseCookies = false;
-        handler.AllowAutoRedirect = false;
-        handler.AutomaticDecompression = DecompressionMethods.All;
-        _client = new(handler) { Timeout = Timeout.InfiniteTimeSpan, MaxResponseContentBufferSize = LargestAnswer };
+        _remote = Client(new SocketsHttpHandler());
+        _loopback = Client(new SocketsHttpHandler { UseProxy = false, SslOptions = Trusting(loopbackRootPath) });
     }
 
-    public void Dispose() => _client.Dispose();
+    public void Dispose()
+    {
+        _remote.Dispose();
+        _loopback.Dispose();
+    }
 
     internal async Task SendAsync(WebCall call)
     {
@@ -58,6 +63,23 @@ public sealed class WebTransport : IDisposable
         }
     }
 
+    static HttpClient Client(SocketsHttpHandler handler)
+    {
+        handler.UseCookies = false;
+        handler.AllowAutoRedirect = false;
+        handler.AutomaticDecompression = DecompressionMethods.All;
+        return new(handler) { Timeout = Timeout.InfiniteTimeSpan, MaxResponseContentBufferSize = LargestAnswer };
+    }
+
+    static SslClientAuthenticationOptions Trusting(string? rootPath)
+    {
+        if (rootPath is null)
+            return new();
+        var policy = new X509ChainPolicy { TrustMode = X509ChainTrustMode.CustomRootTrust, RevocationMode = X509RevocationMode.NoCheck };
+        policy.CustomTrustStore.ImportFromPemFile(rootPath);
+        return new() { CertificateChainPolicy = policy };
+    }
+
     async Task<HttpResponseMessage> FollowAsync(WebCall call, CancellationToken ct)
     {
         var first = new Uri(call.Url);
@@ -65,7 +87,7 @@ public sealed class WebTransport : IDisposable
         for (var redirects = 0; redirects <= MostRedirects; redirects++)
         {
             using var request = Request(call, method, url, SameOrigin(first, url));
-            var response = await _client.SendAsync(request, ct);
+            var response = await (url.IsLoopback ? _loopback : _remote).SendAsync(request, ct);
             var status = (int)response.StatusCode;
             if (!call.FollowsRedirects || status is not (301 or 302 or 303 or 307 or 308)) return response;
             if (response.Headers.Location is not { } location) return response;
