@@ -7,7 +7,7 @@ public partial class GameManager
 
     public GameModeBase? CurrentMode { get; internal set; }
 
-    /// <summary>Makes the mode object of a switch. A test of one layer puts in modes of its own.</summary>
+    /// <summary>Makes the mode object of a switch.</summary>
     internal Func<eGAME_MODE, GameModeBase?> ModeFactory { get; init; } = CreateMode;
 
     /// <summary>Leaves the running mode and enters a fresh one: at once, or when the last hold on switching ends.</summary>
@@ -53,7 +53,7 @@ public partial class GameManager
         UIManager.Instance.RefreshCurtain();
     }
 
-    static GameModeBase? CreateMode(eGAME_MODE mode) => mode switch
+    internal static GameModeBase? CreateMode(eGAME_MODE mode) => mode switch
     {
         eGAME_MODE.Title => new Title(mode),
         eGAME_MODE.Lobby => new Lobby(mode),

@@ -47,7 +47,7 @@ static class Surfaces
     /// <summary>The blue, rayed backdrop of goods on sale.</summary>
     public static void Showcase(SKCanvas canvas, SKRect box)
     {
-        canvas.FillRadial(box, 16, new(0.5f, 0.45f), 0.75f, [0xFFCDF1FF, 0xFF7FBFF2, 0xFF4C7FD8], [0, 0.5f, 1]);
+        canvas.FillRadial(box, 16, new(0.5f, 0.45f), 0.72f, [0xFFE9FAFF, 0xFF8FD0F6, 0xFF4A86D6], [0, 0.5f, 1]);
         canvas.Save();
         canvas.ClipRoundRect(new SKRoundRect(box, 16), antialias: true);
         canvas.Translate(box.MidX, box.Top + box.Height * 0.44f);
@@ -97,13 +97,5 @@ static class Surfaces
         canvas.Outline(box.Shrunk(7), 34, new SKColor(0xFFFFD9A0).Faded(0.6f), 2.5f);
         canvas.Fill(box.Shrunk(Theme.FrameWidth), 26, [0xFFF8E3B8, 0xFFF0D19C]);
         canvas.Outline(box.Shrunk(Theme.FrameWidth), 26, Theme.Ink, 3);
-    }
-
-    /// <summary>The cross of a close button.</summary>
-    public static void Cross(SKCanvas canvas, SKRect box, SKColor edge)
-    {
-        FormattableString cross = $"M{box.Left} {box.Top}L{box.Right} {box.Bottom}M{box.Right} {box.Top}L{box.Left} {box.Bottom}";
-        canvas.Line(cross, edge, box.Width / 2);
-        canvas.Line(cross, Theme.White, box.Width / 3);
     }
 }

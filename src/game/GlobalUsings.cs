@@ -1,0 +1,14 @@
+global using System.Diagnostics.CodeAnalysis;
+global using System.Numerics;
+global using Cindra;
+global using Cindra.Audio;
+global using Cindra.Utility;
+global using Mosk;
+global using Mosk.Engine;
+global using Mosk.GameMode;
+global using Mosk.Platform;
+global using Mosk.System;
+global using Mosk.UI;
+global using SkiaSharp;
+global using static Cindra.Kit;
+global using static Mosk.Engine.Views;

@@ -1,0 +1,29 @@
+namespace Cindra;
+
+/// <summary>Everything that the game loads by address, besides the art and the sounds of the content folder.</summary>
+static class Addresses
+{
+    public static void Register(AssetStore assets)
+    {
+        assets.Add("Table/string_code_internal.json", () => PackagedSheets.Texts(assets));
+        assets.Add("Table/sound_internal.json", () => PackagedSheets.Sounds(assets));
+        assets.Add("IngameConfig/config_begin.json", () => assets.ReadText("board/config_begin.json"));
+        assets.AddTemplate(AudioManager.AUDIO_ITEM_NAME, () => new AudioItem());
+
+        // Messages
+        assets.AddPanel<CommonPopup>();
+        assets.AddPanel<NoticePopup>();
+        assets.AddTemplate("UI/UIElement/RewardItem", () => new RewardItem());
+
+        // Title
+
+        // Board
+
+        // Lobby and story
+
+        // Shop, missions, mail and settings
+    }
+
+    static void AddPanel<T>(this AssetStore assets) where T : SUIPanel, new() =>
+        assets.AddTemplate(UIManager.AddressOf(typeof(T).Name), () => new T());
+}

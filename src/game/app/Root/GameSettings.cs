@@ -1,0 +1,11 @@
+namespace Cindra;
+
+/// <summary>What the app root must know before it is created.</summary>
+public sealed class GameSettings
+{
+    /// <summary>Where the player record is kept.</summary>
+    public DataBridge.Environment DataLocation { get; set; } = DataBridge.Environment.Local;
+
+    public string AttributionDeveloperKey { get; set; } = "MoskLocalAttribution01";
+    public string AttributionAppId { get; set; } = "games.mosk.glasshouse";
+}

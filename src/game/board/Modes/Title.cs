@@ -1,0 +1,4 @@
+namespace Mosk.GameMode;
+
+// PENDING(board)
+public sealed class Title(eGAME_MODE pMode) : GameModeBase(pMode);

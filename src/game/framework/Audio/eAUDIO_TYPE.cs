@@ -1,0 +1,3 @@
+namespace Cindra;
+
+public enum eAUDIO_TYPE { SFX, SFX_3D, BGM, MAX }

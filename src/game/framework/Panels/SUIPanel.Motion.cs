@@ -1,0 +1,77 @@
+namespace Cindra;
+
+// How a panel comes and goes. Build sets the parts that the panel has.
+public partial class SUIPanel
+{
+    protected readonly List<ShowTween> _tweens = [];
+    protected ClipPlayer? _animation;
+    protected Clip? _openAnimationClip, _closeAnimationClip;
+
+    /// <summary>Switched on while the open or the close clip plays.</summary>
+    protected Node? _inputBlockCurtain;
+
+    Routine? _hideProcess;
+
+    /// <summary>True from an accepted back press until the close motion has ended.</summary>
+    public bool IsClosing => _hideProcess is { IsRunning: true };
+
+    /// <summary>Plays the show tweens forward or backward, except those of the nodes named.</summary>
+    public virtual void ToggleTween(bool isShow, List<string>? ignore = null)
+    {
+        foreach (var tween in _tweens)
+        {
+            if (ignore?.Contains(tween.Node.Name) != true)
+                tween.Play(isShow);
+        }
+    }
+
+    /// <summary>The root of a popup's view: gives its content the theme's open and close motion.</summary>
+    /// <param name="content">Usually a <see cref="Kit.Frame"/>.</param>
+    /// <param name="closesAtOnce">For a popup whose callers show the next one as soon as they have closed it.</param>
+    protected Node Popup(IElement content, bool closesAtOnce = false)
+    {
+        var root = Group(content).Fill();
+        _tweens.Add(Theme.PopupMotion(content.Node));
+        if (!closesAtOnce)
+            _animation = root.Add(new ClipPlayer(_closeAnimationClip = new Clip("close", Theme.CloseSeconds)));
+        return root;
+    }
+
+    protected void PlayOpenAnimation(Action? InCallback = null) => PlayClip(_openAnimationClip, InCallback);
+
+    protected void PlayCloseAnimation(Action? InCallback = null) => PlayClip(_closeAnimationClip, InCallback);
+
+    /// <summary>Runs the show tweens backward for as long as the close clip is, then hides.</summary>
+    protected virtual IEnumerator<Yield> HideProcess()
+    {
+        var seconds = _closeAnimationClip?.Length ?? 0;
+        Node.TakesPointer = false;
+        ToggleTween(false);
+        if (WithCurtain && CurrentPanel == this && GetPanel(StackCount - 2) is not { WithCurtain: true })
+            UIManager.Instance.Curtain.FadeTo(0, seconds);
+        yield return Yield.Seconds(seconds);
+        Hide();
+    }
+
+    void PlayClip(Clip? clip, Action? callback)
+    {
+        _inputBlockCurtain?.SetActive(true);
+        if (_animation is not null && clip is not null)
+            _animation.Play(clip, Finish);
+        else
+            Finish();
+
+        void Finish()
+        {
+            _inputBlockCurtain?.SetActive(false);
+            callback?.Invoke();
+        }
+    }
+
+    void EndMotion()
+    {
+        _hideProcess?.Stop();
+        _tweens.ForEach(tween => tween.Rest());
+        Node.TakesPointer = true;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Mosk.UI;
+
+// PENDING(screens)
+public sealed class StoryManager : ComponentSingleton<StoryManager>
+{
+    public void Initialize() { }
+}
