@@ -1,3 +1,4 @@
+using Cindra;
 using Microsoft.Extensions.Configuration;
 
 namespace Mosk.Desktop;
@@ -6,6 +7,7 @@ namespace Mosk.Desktop;
 public sealed class Settings
 {
     public WindowSettings Window { get; } = new();
+    public GameSettings Game { get; } = new();
 
     /// <summary>The platform SDK's settings by key, such as "varo_google_web_client_id".</summary>
     public Dictionary<string, string> Sdk { get; } = [];

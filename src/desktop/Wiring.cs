@@ -1,3 +1,4 @@
+using Cindra;
 using Mosk.Sandbox;
 
 namespace Mosk.Desktop;
@@ -17,6 +18,7 @@ public static partial class Wiring
     public static void ProvideServices(Host host, Settings settings)
     {
         host.Provide(settings);
+        host.Provide(settings.Game);
         var sandbox = host.Provide(new SandboxServer(new() { Folder = Path.Combine(host.DataFolder, "sandbox") })); // PENDING(net)
         ProvidePhone(host, sandbox);
         ProvideSdkSettings(host, settings, sandbox);
@@ -24,5 +26,6 @@ public static partial class Wiring
 
     public static void OpenScene(Host host, StartScene scene)
     {
+        GameScene.Build();
     }
 }

@@ -13,9 +13,10 @@ public sealed class ComponentPoolManager : ComponentSingleton<ComponentPoolManag
     {
         if (Contains<T>(key))
             return;
-        var holder = parent ?? Node;
+        parent ??= Node;
+        var holder = hasContainer ? new Node(FullKey<T>(key) + "_Pool") : parent;
         if (hasContainer)
-            holder.With(holder = new Node(FullKey<T>(key) + "_Pool"));
+            holder.SetParent(parent);
         var pool = _poolDic[FullKey<T>(key)] = holder.Add<ComponentPool>();
         pool.InitWithTemplate<T>(template, capacityCount);
     }
