@@ -1,0 +1,7 @@
+namespace Mosk.System;
+
+public static class GameDay
+{
+    /// <summary>The game tells days apart by the day of the month alone. The zero time is no day at all.</summary>
+    public static bool IsToday(this DateTime InTime) => InTime != default && InTime.Day == GameManager.GetTime().Day;
+}

@@ -1,0 +1,90 @@
+namespace Mosk.System;
+
+partial class PlayerData
+{
+    const string LocalUserID = "local_user";
+
+    readonly List<(string? UserID, Action Change)> _changesAwaitingLoad = [];
+    int _loadNumber;
+
+    /// <summary>Whether the record in memory is the signed-in player's. While it is not, nothing is saved.</summary>
+    public bool IsLoaded { get; private set; }
+
+    /// <summary>
+    /// Loads the record of the logged-in player, or makes a new player when there is none. After a failed read nothing has
+    /// been imported and nothing is saved. A load that a later one overtakes calls neither callback.
+    /// </summary>
+    public void Initialize(Action? InCallback, Action? InFailedCallback = null)
+    {
+        IsLoaded = _isSuspended = false;
+        var loadNumber = ++_loadNumber;
+        var userID = LoginManager.Instance.GetUserID() is { } id && !id.IsNullOrEmpty() ? id : LocalUserID;
+        DataBridge.Load(userID, result =>
+        {
+            if (loadNumber == _loadNumber)
+                (!result.IsFailed && TryImport(userID, result.Record) ? InCallback : InFailedCallback)?.Invoke();
+        }).Forget();
+    }
+
+    /// <summary>Makes a change now or, where a load would wipe it out, as soon as the same player's record is back.</summary>
+    public void WhenLoaded(Action InChange)
+    {
+        if (IsLoaded)
+            InChange();
+        else
+            _changesAwaitingLoad.Add((_attribute.UserID, InChange));
+    }
+
+    bool TryImport(string userID, Attribute? stored)
+    {
+        try
+        {
+            var record = stored ?? Attribute.NewPlayer(userID, LoginManager.Instance.GetPlenkMemberID());
+            record.UserID ??= userID;
+            Import(record);
+            isNewUser = stored is null;
+            return true;
+        }
+        catch (Exception exception)
+        {
+            // Most likely the tables lack a row that the game needs.
+            Log.Error(exception);
+            IsLoaded = false;
+            return false;
+        }
+    }
+
+    /// <summary>Makes a record the player's, dropping whatever of the one before was still unsaved.</summary>
+    internal void Import(Attribute record)
+    {
+        _attribute = record;
+        _lastUpdatedIngamePlayData = null;
+        _reservedSaveProcess = false;
+        _lastSaveFailed = false;
+        _isSuspended = false;
+
+        TutorialManager.Instance.inGameTutorialStep = record.TutorialStep;
+        _levelSystem.ImportAttribute(record.LevelSystemAttribute);
+        _lifeSystem.ImportAttribute(record.LifeSystemAttribute);
+        _inventory.ImportAttribute(record.InventoryAttribute);
+        _ingameBlockInventory.ImportAttribute(record.IngameBlockInventoryAttribute);
+        _buyEnergySystem.ImportAttribute(record.BuyEnergyAttribute);
+        _questSystem.ImportAttribute(record.QuestAttribute);
+        _rewardInventorySystem.ImportAttribute(record.RewardInventoryAttribute);
+        _mailSystem.ImportAttribute(record.MailAttirbute);
+        _timeStampSystem.ImportAttribute(record.TimeStampAttribute);
+        _dailyMissionSystem.ImportAttribute(record.DailyMissionSystem);
+        _dailyMissionSystem.CheckExpired();
+        _dailyMissionSystem.RegisteredMissionEvents();
+
+        MarkLoaded();
+    }
+
+    void MarkLoaded()
+    {
+        IsLoaded = true;
+        var waiting = _changesAwaitingLoad.FindAll(change => change.UserID == _attribute.UserID);
+        _changesAwaitingLoad.Clear();
+        waiting.ForEach(change => change.Change());
+    }
+}

@@ -1,0 +1,85 @@
+namespace Mosk.System;
+
+partial class PlayerData
+{
+    bool _reservedSaveProcess;
+    bool _lastSaveFailed;
+    bool _isSuspended;
+
+    // Server calls run in order, so once the latest save is over, all are.
+    Task _latestSave = Task.CompletedTask;
+
+    public PlayerData() => Host.Current.Quitting += () => Host.Current.FinishBeforeQuit(FlushAsync());
+
+    /// <summary>Has the record saved at the end of this frame.</summary>
+    public void ReservedSave() => _reservedSaveProcess = true;
+
+    /// <summary>Runs after every frame, so that a save holds all of that frame's changes or none.</summary>
+    public void OnUpdate()
+    {
+        if (_reservedSaveProcess && IsLoaded)
+            SaveAsync().Forget();
+    }
+
+    /// <summary>Saves at once. True when the record as it is now has reached every place where it is kept.</summary>
+    public Task<bool> SaveAsync()
+    {
+        if (!IsLoaded)
+            return Task.FromResult(false);
+
+        _reservedSaveProcess = false;
+        var save = DataBridge.Save(this, saved => _lastSaveFailed = !saved);
+        _latestSave = save;
+        return save;
+    }
+
+    /// <summary>
+    /// Saves what is unsaved, then saves nothing more until the next load. Await it before the account changes: a save
+    /// that is still queued would otherwise go out under the new account and overwrite its record.
+    /// </summary>
+    public Task SuspendSavingAsync()
+    {
+        var flush = FlushAsync();
+        _isSuspended |= IsLoaded;
+        IsLoaded = false;
+        return flush;
+    }
+
+    /// <summary>Undoes <see cref="SuspendSavingAsync"/> when the account did not change after all.</summary>
+    public void ResumeSaving()
+    {
+        if (!_isSuspended)
+            return;
+
+        _isSuspended = false;
+        MarkLoaded();
+    }
+
+    /// <summary>At logout: deletes the local copy. Nothing is saved from here to the next load.</summary>
+    public void Remove()
+    {
+        IsLoaded = _isSuspended = false;
+        if (_attribute.UserID is { } userID)
+            DataBridge.Remove(userID);
+    }
+
+    /// <summary>The record as it would be saved now.</summary>
+    public string ToJson()
+    {
+        _attribute.TutorialStep = TutorialManager.Instance.inGameTutorialStep;
+        _attribute.LevelSystemAttribute = _levelSystem.ExportAttribute();
+        _attribute.LifeSystemAttribute = _lifeSystem.ExportAttribute();
+        _attribute.InventoryAttribute = _inventory.ExportAttribute();
+        _attribute.IngameBlockInventoryAttribute = _ingameBlockInventory.ExportAttribute();
+        _attribute.BuyEnergyAttribute = _buyEnergySystem.ExportAttribute();
+        _attribute.QuestAttribute = _questSystem.ExportAttribute();
+        _attribute.RewardInventoryAttribute = _rewardInventorySystem.ExportAttribute();
+        _attribute.MailAttirbute = _mailSystem.ExportAttribute();
+        _attribute.TimeStampAttribute = _timeStampSystem.ExportAttribute();
+        _attribute.DailyMissionSystem = _dailyMissionSystem.ExportAttribute();
+        WritePendingBoard();
+        return SavedJson.Write(_attribute);
+    }
+
+    Task FlushAsync() => IsLoaded && (_reservedSaveProcess || _lastSaveFailed) ? SaveAsync() : _latestSave;
+}

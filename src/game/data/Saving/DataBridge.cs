@@ -1,0 +1,85 @@
+namespace Mosk.System;
+
+/// <summary>Moves the player record between memory and where it is kept: the local store, the game server or both.</summary>
+public static partial class DataBridge
+{
+    public enum Environment
+    {
+        Local = 0,
+
+        /// <summary>The game server alone, whose money balances follow the player's gold and gems.</summary>
+        Server = 1,
+        Both = 2,
+    }
+
+    static Environment _environment => GameManager.Instance.DataLocation;
+
+    /// <summary>Stores the record as it is at this call. Never throws: an error is logged and reported as false.</summary>
+    public static async Task<bool> Save(PlayerData InPlayerData, Action<bool>? InFinishCallback = null)
+    {
+        var success = false;
+        try
+        {
+            var json = InPlayerData.ToJson();
+            var userID = InPlayerData.GetUserID();
+            success = _environment switch
+            {
+                Environment.Local => SaveToLocal(userID, json),
+                Environment.Server => await SaveWithMoney(InPlayerData, json),
+                Environment.Both => SaveToLocal(userID, json) & await SaveToServer(userID, json),
+                _ => false,
+            };
+        }
+        catch (Exception exception)
+        {
+            Log.Error(exception);
+        }
+
+        InFinishCallback?.Invoke(success);
+        return success;
+    }
+
+    /// <summary>Calls back exactly once: with the record, with none, or with a failed read.</summary>
+    public static async Task Load(string InUserID, Action<LoadResult>? InFinishCallback)
+    {
+        var result = LoadResult.Failed;
+        try
+        {
+            result = _environment switch
+            {
+                Environment.Local => Parse(await LoadFromLocal(InUserID)),
+                Environment.Server => await LoadWithMoney(InUserID),
+                Environment.Both => await LoadFromEither(InUserID),
+                _ => LoadResult.Failed,
+            };
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"The player record could not be read: {exception.Message}");
+        }
+
+        InFinishCallback?.Invoke(result);
+    }
+
+    static async Task<LoadResult> LoadFromEither(string userID)
+    {
+        var server = Parse(await LoadFromServer(userID));
+        if (server.Record is not null)
+            return server;
+
+        // Without a local copy the server's outcome stands, so a server that did not answer never makes a new player.
+        var local = Parse(await LoadFromLocal(userID));
+        return local.Record is not null ? local : server;
+    }
+
+    static LoadResult Parse((bool Ok, string Text) read) =>
+        !read.Ok ? LoadResult.Failed : read.Text.Length == 0 ? LoadResult.None : new(PlayerData.Attribute.Parse(read.Text), false);
+
+    /// <summary>The outcome of a load. Having no record and failing to read one must never be taken for each other.</summary>
+    public readonly record struct LoadResult(PlayerData.Attribute? Record, bool IsFailed)
+    {
+        public static LoadResult None => new(null, false);
+
+        public static LoadResult Failed => new(null, true);
+    }
+}

@@ -1,0 +1,109 @@
+using System.Collections.ObjectModel;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Mosk;
+
+/// <summary>Turns sheet texts into typed rows and answers every lookup of a design value.</summary>
+public sealed class TableManager
+{
+    public enum eSheetType
+    {
+        Internal = 0,
+        Server = 1,
+    }
+
+    static readonly Dictionary<string, Action<TableManager, string>> Sheets = new()
+    {
+        ["daily_mission"] = Sheet(Daily_mission.ToJson),
+        ["end_task"] = Sheet(End_task.ToJson),
+        ["game_info"] = Sheet(Game_info.ToJson),
+        ["game_task"] = Sheet(Game_task.ToJson),
+        ["items"] = Sheet(Items.ToJson),
+        ["level"] = Sheet(Level.ToJson, Level.Clear),
+        ["mission_accum"] = Sheet(Mission_accum.ToJson),
+        ["object_list"] = Sheet(Object_list.ToJson),
+        ["packages"] = Sheet(Packages.ToJson),
+        ["quest"] = Sheet(Quest.ToJson, Quest.Clear),
+        ["shop"] = Sheet(Shop.ToJson),
+        ["sound"] = Sheet(Sound.ToJson),
+        ["story"] = Sheet(Story.ToJson, Story.Clear),
+        ["string_code"] = Sheet(String_code.ToJson),
+        ["tier"] = Sheet(Tier.ToJson),
+    };
+
+    // Each value is an OrderedDictionary<string, T> of the row class that its key names.
+    readonly Dictionary<Type, object> _tables = [];
+
+    public static TableManager Instance => Host.Current.State<TableManager>();
+
+    static ReadOnlySpan<byte> iv => "MoskDesignTables"u8;
+
+    public void Load(eSheetType InType, Action? InCallback = null)
+    {
+        if (InType == eSheetType.Server)
+            LoadServerSheet();
+        else if (InType == eSheetType.Internal)
+            LoadInternalSheet();
+        else
+            return;
+
+        InCallback?.Invoke();
+    }
+
+    /// <summary>Loads the sheets that are packaged with the app: the texts and the sounds.</summary>
+    public void LoadInternalSheet()
+    {
+        foreach (var name in PackagedSheets.Names)
+        {
+            if (PackagedSheets.Load(name) is { } json)
+                Append(name, json);
+        }
+    }
+
+    /// <summary>Loads every sheet of the downloaded master data.</summary>
+    public void LoadServerSheet()
+    {
+        foreach (var (name, json) in MasterManagerBase.MasterDataStorage)
+            Append(name, json);
+    }
+
+    /// <summary>Adds a sheet's rows, replacing those of the same key and keeping the others. An unknown sheet is skipped.</summary>
+    public void Append(string InSheetName, string InJson) => Sheets.GetValueOrDefault(InSheetName)?.Invoke(this, InJson);
+
+    public T? Get<T>(string? InKey) where T : JsonDataBase =>
+        !InKey.IsNullOrEmpty() && Find<T>() is { } table && table.TryGetValue(InKey!, out var row) ? row : null;
+
+    /// <summary>A row that the game cannot do without.</summary>
+    public T Require<T>(string? InKey) where T : JsonDataBase =>
+        Get<T>(InKey) ?? throw new KeyNotFoundException($"The table {typeof(T).Name} has no row \"{InKey}\".");
+
+    /// <summary>All rows of a table by key, in the order in which they were first stored.</summary>
+    public IReadOnlyDictionary<string, T> GetList<T>() where T : JsonDataBase =>
+        Find<T>() is { } table ? table : ReadOnlyDictionary<string, T>.Empty;
+
+    public string Decrypt(string InData, string InKey)
+    {
+        using var aes = Aes.Create();
+        aes.Key = Encoding.UTF8.GetBytes(InKey);
+        return Encoding.UTF8.GetString(aes.DecryptCbc(Convert.FromBase64String(InData), iv));
+    }
+
+    OrderedDictionary<string, T>? Find<T>() => (OrderedDictionary<string, T>?)_tables.GetValueOrDefault(typeof(T));
+
+    static Action<TableManager, string> Sheet<T>(Func<string, List<T>> parse, Action? clearIndex = null) where T : JsonDataBase =>
+        (manager, json) =>
+        {
+            // Parsing comes first, so that a damaged sheet leaves the index as it was.
+            var rows = parse(json);
+            clearIndex?.Invoke();
+
+            var table = manager.Find<T>() ?? [];
+            manager._tables[typeof(T)] = table;
+            foreach (var row in rows.OfType<T>())
+            {
+                table[row.GetKey()] = row;
+                row.Initialize();
+            }
+        };
+}
