@@ -4,6 +4,7 @@ namespace Mosk;
 public sealed class End_task : JsonDataBase
 {
     public int key;
+    public string imgName = "";
     public string task_name = "";
     public string task_desc = "";
     public string reward_item1 = "", reward_item2 = "";
@@ -26,6 +27,7 @@ public sealed class End_task : JsonDataBase
         var task = new Game_task
         {
             key = key,
+            imgName = imgName,
             task_name = task_name,
             task_desc = task_desc,
             reward_item1 = reward_item1,

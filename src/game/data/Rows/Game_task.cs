@@ -5,6 +5,7 @@ public sealed class Game_task : JsonDataBase
 {
     public int key;
     public int day_num;
+    public string imgName = "";
     public string task_name = "";
     public string task_desc = "";
     public int task_sequence;

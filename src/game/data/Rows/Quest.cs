@@ -13,6 +13,9 @@ public sealed class Quest : JsonDataBase
     public string task_key = "";
     public string quest_name = "";
     public int sequence;
+
+    /// <summary>Who asks: a picture among the portraits.</summary>
+    public string portrait = "";
     public int resource1;
     public string resource2 = "";
     public string reward_item = "";

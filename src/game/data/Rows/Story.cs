@@ -30,6 +30,9 @@ public sealed class Story : JsonDataBase
     public int sequence;
     public string start_location = "", end_location = "";
     public string event_type = "", event_parameter = "";
+
+    /// <summary>The speaker: a picture among the portraits, and the text "speaker_" followed by it.</summary>
+    public string portrait = "";
     public string memo_string = "", dialogue_string = "";
 
     public InvokeType invokeType { get; private set; }

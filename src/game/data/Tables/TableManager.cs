@@ -32,6 +32,8 @@ public sealed class TableManager
         ["tier"] = Sheet(Tier.ToJson),
     };
 
+    static readonly string[] PackagedSheets = ["string_code", "sound"];
+
     // Each value is an OrderedDictionary<string, T> of the row class that its key names.
     readonly Dictionary<Type, object> _tables = [];
 
@@ -54,10 +56,10 @@ public sealed class TableManager
     /// <summary>Loads the sheets that are packaged with the app: the texts and the sounds.</summary>
     public void LoadInternalSheet()
     {
-        foreach (var name in PackagedSheets.Names)
+        foreach (var name in PackagedSheets)
         {
-            if (PackagedSheets.Load(name) is { } json)
-                Append(name, json);
+            if (ResourceManager.Instance.LoadAsset<string>($"Table/{name}_internal.json") is { } json)
+                Append(name, json.Replace($"\"{name}_internal\"", $"\"{name}\""));
         }
     }
 
