@@ -1,5 +1,3 @@
-using Mosk.Platform;
-
 namespace Mosk;
 
 /// <summary>Keeps a rewarded advert loaded, and turns what happens to it into one result per attempt.</summary>

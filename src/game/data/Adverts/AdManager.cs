@@ -1,5 +1,3 @@
-using Mosk.Platform;
-
 namespace Mosk;
 
 /// <summary>Starts the advert service, and shows its adverts for the rest of the game.</summary>

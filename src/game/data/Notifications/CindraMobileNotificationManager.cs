@@ -1,5 +1,3 @@
-using Mosk.Platform;
-
 namespace Mosk;
 
 /// <summary>Schedules the game's local notifications: at most one per channel, and none at night.</summary>

@@ -27,7 +27,7 @@ public sealed class SettingAttribute
         set => Save("setting_enable_notification", value);
     }
 
-    static bool Load(string key) => Host.Current.Saves.Load(key, true);
+    static bool Load(string key) => Host.Current.Saves.Load(key) != "false";
 
-    static void Save(string key, bool value) => Host.Current.Saves.Save(key, value);
+    static void Save(string key, bool value) => LocalStore.TryWrite(key, value ? "true" : "false");
 }

@@ -61,6 +61,21 @@ public static partial class DataBridge
         InFinishCallback?.Invoke(result);
     }
 
+    public static string GenerateKey(string? InUserID) => InUserID + "_player_data";
+
+    /// <summary>Deletes the local copy; the server's stays.</summary>
+    public static void Remove(string InUserID) => LocalStore.TryWrite(GenerateKey(InUserID), null);
+
+    public static bool SaveToLocal(string? InUserID, string InJson) => LocalStore.TryWrite(GenerateKey(InUserID), InJson);
+
+    /// <summary>The text is empty when nothing is stored.</summary>
+    public static async Task<(bool Ok, string Text)> LoadFromLocal(string InUserID)
+    {
+        var text = Host.Current.Saves.Load(GenerateKey(InUserID)) ?? "";
+        await Wait.Seconds(1);
+        return (true, text);
+    }
+
     static async Task<LoadResult> LoadFromEither(string userID)
     {
         var server = Parse(await LoadFromServer(userID));

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Mosk.System;
 
 /// <summary>The purchase history in the player record, which tells how often a product was bought in its limit period.</summary>
@@ -35,7 +33,7 @@ public sealed class ShopPurchaseAttribute
 
     static int Week(DateTime date)
     {
-        var format = CultureInfo.CurrentCulture.DateTimeFormat;
+        var format = Host.Current.App.Culture.DateTimeFormat;
         return format.Calendar.GetWeekOfYear(date, format.CalendarWeekRule, format.FirstDayOfWeek);
     }
 

@@ -1,6 +1,4 @@
 using System.Globalization;
-using Mosk.Platform;
-
 namespace Mosk;
 
 /// <summary>The one way to the install-attribution service.</summary>
@@ -45,8 +43,8 @@ public static partial class Tracker
 
         SendEvent(eventName, new Dictionary<string, string>
         {
-            [PARAM_CURRENCY] = product.IsoCurrencyCode,
-            [PARAM_REVENUE] = product.LocalizedPrice.ToString("#.##", CultureInfo.InvariantCulture),
+            [PARAM_CURRENCY] = product.CurrencyCode,
+            [PARAM_REVENUE] = product.Price.ToString("#.##", CultureInfo.InvariantCulture),
             [PARAM_QUANTITY] = "1",
         });
     }

@@ -1,0 +1,39 @@
+namespace Mosk.System;
+
+/// <summary>Writes to the local save store. When that fails the player is told, once until it works again.</summary>
+sealed class LocalStore
+{
+    bool _isPlayerTold;
+
+    /// <summary>A null text deletes the key.</summary>
+    public static bool TryWrite(string key, string? text)
+    {
+        var store = Host.Current.State<LocalStore>();
+        try
+        {
+            if (text is null)
+                Host.Current.Saves.Delete(key);
+            else
+                Host.Current.Saves.Save(key, text);
+            store._isPlayerTold = false;
+            return true;
+        }
+        catch (StorageException exception)
+        {
+            store.TellPlayer(exception);
+            return false;
+        }
+    }
+
+    void TellPlayer(StorageException exception)
+    {
+        if (_isPlayerTold)
+            return;
+
+        _isPlayerTold = true;
+        Log.Error($"The local store could not be written: {exception.Message}");
+
+        // With a callback the message waits its turn behind another one instead of being dropped.
+        CommonPopup.Tell("notice_popup_title", "notice_save_failed", "yes_btn", _ => { });
+    }
+}
