@@ -1,3 +1,5 @@
+using Drask;
+
 namespace Mosk.System;
 
 partial class PlayerData

@@ -1,3 +1,5 @@
+using Mosk.Ingame;
+
 namespace Mosk.System;
 
 /// <summary>The one owner of everything that the game keeps about the player: the record and the systems that work on it.</summary>

@@ -1,3 +1,8 @@
+using Drask;
+using Drask.Common.Network;
+using Drask.Network;
+using Google.Protobuf;
+
 namespace Mosk.System;
 
 partial class DataBridge
@@ -81,8 +86,8 @@ partial class DataBridge
 
     /// <summary>The response of a call, or null when it ended in an error, which the error policy has then dealt with.</summary>
     static async Task<TResponse?> Answer<TRequest, TResponse>(Func<Task<IApiRequest<TRequest, TResponse>>> call)
-        where TRequest : class
-        where TResponse : class
+        where TRequest : class, IMessage
+        where TResponse : class, IMessage
     {
         try
         {

@@ -1,10 +1,11 @@
+using Drask;
+using Drasks.Common.Proto.Api;
+
 namespace Mosk.System;
 
 // Purchases for money. The facade keeps a note of each payment until the record that holds its grant has been saved.
 partial class Purchase
 {
-    const int AndroidStoreType = 2;
-
     string? _payId;
 
     /// <summary>
@@ -56,7 +57,7 @@ partial class Purchase
     {
         UIManager.Instance.ShowLoading();
         var response = await DraskHelper.PlenkPurchaseAsync(
-            AndroidStoreType, product.plenk_shop_item_id, product.google_id, onPaid: payId => _payId = payId);
+            (int)StoreType.Android, product.plenk_shop_item_id, product.google_id, onPaid: payId => _payId = payId);
         UIManager.Instance.HideLoading();
         callback(response is not null);
     }

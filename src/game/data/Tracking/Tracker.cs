@@ -1,4 +1,6 @@
 using System.Globalization;
+using Drask;
+
 namespace Mosk;
 
 /// <summary>The one way to the install-attribution service.</summary>
