@@ -8,6 +8,7 @@ public sealed class Settings
 {
     public WindowSettings Window { get; } = new();
     public GameSettings Game { get; } = new();
+    public AdvertSettings Adverts { get; } = new();
 
     /// <summary>The platform SDK's settings by key, such as "varo_google_web_client_id".</summary>
     public Dictionary<string, string> Sdk { get; } = [];

@@ -22,6 +22,7 @@ public static partial class Wiring
         var sandbox = host.Provide(new SandboxServer(new() { Folder = Path.Combine(host.DataFolder, "sandbox") })); // PENDING(net)
         ProvidePhone(host, sandbox);
         ProvideSdkSettings(host, settings, sandbox);
+        ProvideGameServices(host, settings);
     }
 
     public static void OpenScene(Host host, StartScene scene)

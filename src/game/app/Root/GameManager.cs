@@ -25,7 +25,7 @@ public sealed partial class GameManager : ComponentSingleton<GameManager>
         var switches = new SettingAttribute();
         AudioManager.Instance.ChangeSFXVolume(switches.enableSound ? 1 : 0);
         AudioManager.Instance.ChangeBGMVolume(switches.enableMusic ? 1 : 0);
-        // PENDING(data): Host.Current.Service<IHaptics>().Enabled = switches.enableVibration;
+        Host.Current.Service<IHaptics>().Enabled = switches.enableVibration;
     }
 
     public void ChangeLanguage(eLANGUAGE_TYPE pLanguageType)
@@ -98,11 +98,11 @@ public sealed partial class GameManager : ComponentSingleton<GameManager>
 
     static void StartAttribution()
     {
-        // PENDING(data): var attribution = Host.Current.Service<IAttribution>();
-        // PENDING(data): attribution.Initialize(Settings.AttributionDeveloperKey, Settings.AttributionAppId);
-        // PENDING(data): attribution.Start();
-        // PENDING(data): Tracker.SendEventUnique(Tracker.AF_APP_OPENED);
-        // PENDING(data): Tracker.SendEventUnique(Tracker.NRU_01_APP_OPENED);
+        var attribution = Host.Current.Service<IAttribution>();
+        attribution.Initialize(Settings.AttributionDeveloperKey, Settings.AttributionAppId);
+        attribution.Start();
+        Tracker.SendEventUnique(Tracker.AF_APP_OPENED);
+        Tracker.SendEventUnique(Tracker.NRU_01_APP_OPENED);
     }
 
     public sealed class Config

@@ -14,6 +14,7 @@ public static class GameScene
 
         // The game's own singletons. One that is drawn hangs in a canvas or a layer of the UIManager.
         scene.Add(new StoryManager());
+        scene.Add(new AdManager());
 
         // Last, because creating the root enters the first mode.
         return scene.Add(new GameManager { ModeFactory = modes });

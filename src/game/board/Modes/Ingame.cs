@@ -1,4 +1,7 @@
 namespace Mosk.GameMode;
 
 // PENDING(board)
-public sealed class Ingame(eGAME_MODE pMode) : GameModeBase(pMode);
+public sealed class Ingame(eGAME_MODE pMode) : GameModeBase(pMode)
+{
+    public void RefreshRewardSlotUI() { }
+}

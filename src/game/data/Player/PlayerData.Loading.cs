@@ -1,4 +1,5 @@
 using Drask;
+using Mosk.Ingame;
 
 namespace Mosk.System;
 

@@ -1,3 +1,5 @@
+using Mosk.Ingame;
+
 namespace Mosk.System;
 
 partial class PlayerData

@@ -1,5 +1,5 @@
 using Drask;
-using Drasks.Common.Proto.Api;
+using Drasks.Common.Proto;
 
 namespace Mosk.System;
 
