@@ -1,0 +1,157 @@
+using System.Globalization;
+using Mosk.Platform;
+
+namespace Mosk.Simulator;
+
+/// <summary>An app store that takes no money: a sheet lets the player buy, cancel, be declined or wait for approval.</summary>
+public sealed class SimulatedStore(IReadOnlyList<StoreOffer> catalogue) : IAppStore, IGooglePlayStore, IStoreConnection
+{
+    const string SheetTitle = "Store";
+    const int Pay = 0, Defer = 1, Decline = 2;
+
+    readonly StoreOrders _orders = new();
+    readonly List<StoreProduct> _products = [];
+    readonly HashSet<StoreProduct> _awaitingApproval = [];
+    IStoreObserver? _observer;
+
+    public event Action<StoreProduct>? Deferred;
+
+    public bool ServicesStarted { get; private set; }
+
+    public IGooglePlayStore GooglePlay => this;
+
+    public IAppleStore? Apple => null;
+
+    public IReadOnlyList<StoreProduct> Products => _products;
+
+    public string? BuyerId { get; private set; }
+
+    IStoreObserver Observer => _observer ?? throw new InvalidOperationException("The store is not connected.");
+
+    public Task StartServicesAsync(string environment)
+    {
+        ServicesStarted = true;
+        return Task.CompletedTask;
+    }
+
+    public void Connect(IStoreObserver observer, IReadOnlyCollection<StoreProductSpec> products) => Host.Current.Post(() =>
+    {
+        _observer = observer;
+        var added = Add(products);
+        if (_products.Count == 0)
+        {
+            observer.OnInitializeFailed(StoreStartFailure.NoProductsAvailable);
+            return;
+        }
+
+        observer.OnInitialized(this);
+        DeliverUnfinished(added);
+    });
+
+    public void Fetch(IReadOnlyCollection<StoreProductSpec> products, Action fetched, Action<StoreStartFailure, string?> failed) =>
+        Host.Current.Post(() =>
+        {
+            DeliverUnfinished(Add(products));
+            fetched();
+        });
+
+    public void Buy(string productId, string payload) => Host.Current.Post(() => BuyAsync(productId).Forget());
+
+    public void Finish(StoreProduct product)
+    {
+        _orders.Close(product.Definition.Id);
+        product.Receipt = null;
+    }
+
+    public bool IsSubscribed(StoreProduct product) => product is { Definition.Type: StoreProductKind.Subscription, HasReceipt: true };
+
+    public void SetBuyerId(string id) => BuyerId = id;
+
+    public bool IsDeferred(StoreProduct product) => _awaitingApproval.Contains(product);
+
+    public void Restore(Action<bool, string?> done) => Host.Current.Post(() =>
+    {
+        DeliverUnfinished(_products);
+        done(true, null);
+    });
+
+    StoreProduct? Find(string productId) => ((IStoreConnection)this).Find(productId);
+
+    List<StoreProduct> Add(IEnumerable<StoreProductSpec> wanted)
+    {
+        List<StoreProduct> added =
+        [
+            .. from definition in wanted
+               where Find(definition.Id) is null
+               join offer in catalogue on definition.Id equals offer.Id
+               select offer.For(definition, Host.Current.App.Culture),
+        ];
+        _products.AddRange(added);
+        return added;
+    }
+
+    void DeliverUnfinished(IEnumerable<StoreProduct> products)
+    {
+        foreach (var product in products)
+        {
+            product.Receipt = _orders.ReceiptOf(product.Definition.Id);
+            if (product.HasReceipt && Observer.ProcessPurchase(product) == DeliveryAnswer.Finished)
+                Finish(product);
+        }
+    }
+
+    async Task BuyAsync(string productId)
+    {
+        if (Find(productId) is not { } product)
+        {
+            Observer.OnPurchaseFailed(new StoreProduct(new(productId), productId, "", 0), PurchaseRefusal.ProductUnavailable);
+        }
+        else if ((product.HasReceipt ? PurchaseRefusal.DuplicateTransaction : await AskToPayAsync(product)) is { } refusal)
+        {
+            Observer.OnPurchaseFailed(product, refusal);
+        }
+        else
+        {
+            Charge(product);
+        }
+    }
+
+    void Charge(StoreProduct product)
+    {
+        try
+        {
+            _orders.Open(product.Definition.Id);
+        }
+        catch (StorageException failure)
+        {
+            Observer.OnPurchaseFailed(product, PurchaseRefusal.PurchasingUnavailable, failure.Message);
+            return;
+        }
+
+        DeliverUnfinished([product]);
+    }
+
+    /// <summary>Null when the player pays.</summary>
+    async Task<PurchaseRefusal?> AskToPayAsync(StoreProduct product)
+    {
+        var price = product.Price.ToString(product.CurrencyCode == "KRW" ? "₩#,0" : "$#,0.00", CultureInfo.InvariantCulture);
+        var text = $"{product.Title}\n{price}\n\nThis is a test purchase. You will not be charged.";
+        return await Sheet.ChooseAsync(SheetTitle, text, "Buy", "Ask for approval", "Decline the payment") switch
+        {
+            Pay => null,
+            Defer => await AskForApprovalAsync(product) ? null : PurchaseRefusal.PaymentDeclined,
+            Decline => PurchaseRefusal.PaymentDeclined,
+            _ => PurchaseRefusal.UserCancelled,
+        };
+    }
+
+    async Task<bool> AskForApprovalAsync(StoreProduct product)
+    {
+        _awaitingApproval.Add(product);
+        Deferred?.Invoke(product);
+        Observer.ProcessPurchase(product);
+        var answer = await Sheet.ChooseAsync(SheetTitle, $"{product.Title}\n\nThe purchase is waiting for approval.", "Approve");
+        _awaitingApproval.Remove(product);
+        return answer == 0;
+    }
+}
