@@ -1,5 +1,6 @@
 using Cindra;
 using Microsoft.Extensions.Configuration;
+using Varo.Plenk;
 
 namespace Mosk.Desktop;
 
@@ -12,6 +13,9 @@ public sealed class Settings
 
     /// <summary>The platform SDK's settings by key, such as "varo_google_web_client_id".</summary>
     public Dictionary<string, string> Sdk { get; } = [];
+
+    /// <summary>The origins of the maker's platform. The sandbox stands in for each one that is left out.</summary>
+    public PlenkOrigins Platform { get; } = new();
 
     /// <exception cref="StartupException">The file is missing or is no valid settings file.</exception>
     public static Settings Load(string? file)
