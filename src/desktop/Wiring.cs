@@ -19,7 +19,7 @@ public static partial class Wiring
     {
         host.Provide(settings);
         host.Provide(settings.Game);
-        var sandbox = host.Provide(new SandboxServer(new() { Folder = Path.Combine(host.DataFolder, "sandbox") })); // PENDING(net)
+        var sandbox = host.Provide(new SandboxServer(new() { Folder = Path.Combine(host.DataFolder, "sandbox"), PlatformApp = ProvideStore(host, settings) })); // PENDING(net)
         ProvidePhone(host, sandbox);
         ProvideSdkSettings(host, settings, sandbox);
         ProvideGameServices(host, settings);
