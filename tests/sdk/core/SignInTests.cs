@@ -1,0 +1,185 @@
+using System.Text;
+using Mosk.Platform;
+using Mosk.Sandbox;
+using Mosk.Simulator;
+using Varo;
+using Varo.Apple;
+using Varo.Apple.Web;
+using Varo.Firebase.Auth;
+using Varo.Google;
+using static Varo.Firebase.Auth.VaroFirebaseAuth;
+
+namespace Mosk.Tests.Sdk.Core;
+
+public class SignInTests
+{
+    const string Robin = "Continue as Robin Tester", Wren = "Continue as Wren Tester";
+
+    [Fact]
+    public void A_guest_stays_the_same_user_through_a_wipe_and_a_restart_until_deleted()
+    {
+        using var host = Phone.Wired();
+        Assert.Throws<VaroFirebaseAuthLoginRequireException>(() => host.Await(() => TokenAsync(false)));
+        var id = host.Await(SignInAnonymouslyAsync).UserId;
+        VaroDataCacheManager.Clear();
+
+        host.Restart();
+        Assert.Equal(id, host.Await(SignInAnonymouslyAsync).UserId);
+        var token = host.Await(() => TokenAsync(false));
+        Assert.Equal(id, host.Sandbox().Get<IdTokens>().Verify(token)?.UserId);
+        Assert.Null(host.Sandbox().Get<IdTokens>().Verify(token[..^2]));
+        AssertNowhereInTheClear(host, id, token);
+
+        host.Await(DeleteAsync);
+        Assert.False(host.Await(SignOutAsync));
+        Assert.NotEqual(id, host.Await(SignInAnonymouslyAsync).UserId);
+    }
+
+    [Fact]
+    public void An_outage_keeps_the_user_signed_in_but_a_server_that_forgot_them_does_not()
+    {
+        using var host = Phone.Wired();
+        host.Await(SignInAnonymouslyAsync);
+        host.Sandbox().Faults.Offline = true;
+        Assert.Throws<VaroFirebaseAuthException>(() => host.Await(() => TokenAsync(true)));
+        Assert.True(IsAnonymous);
+
+        host.Restart(whileClosed: () => Directory.Delete(Path.Combine(host.DataFolder, "sandbox"), recursive: true));
+        Assert.Throws<VaroFirebaseAuthException>(() => host.Await(() => TokenAsync(false)));
+        Assert.False(IsLoggedIn);
+    }
+
+    [Fact]
+    public void A_google_account_links_to_one_user_and_signs_in_as_that_user()
+    {
+        using var host = Phone.Wired();
+        var owner = host.Await(SignInAnonymouslyAsync).UserId;
+        var google = host.Choosing(Robin, VaroGoogle.LoginAsync);
+        var credential = AuthCredential.Google(google.IdToken);
+        Assert.True(host.Await(() => LinkWithCredentialAsync(credential)).IsGoogle());
+        var token = host.Sandbox().Get<IdTokens>().Verify(host.Await(() => TokenAsync(false)))!;
+        Assert.Equal(google.UserId, token.Identities[AuthProviders.Google]);
+
+        Assert.True(host.Await(SignOutAsync));
+        host.Await(SignInAnonymouslyAsync);
+        Assert.Equal(10, Assert.Throws<VaroFirebaseAuthAlreadyLinkedException>(
+            () => host.Await(() => LinkWithCredentialAsync(credential))).ErrorCode);
+        Assert.Equal(16, Assert.Throws<VaroFirebaseAuthNoSuchProviderException>(
+            () => host.Await(() => UnlinkAsync(AuthProviders.Google))).ErrorCode);
+
+        Assert.Equal(owner, host.Await(() => SignInWithCredentialAsync(credential)).UserId);
+        host.Await(() => UnlinkAsync(AuthProviders.Google));
+        Assert.Empty(ProviderIds);
+    }
+
+    [Fact]
+    public void The_google_chooser_can_be_dismissed_or_failed_and_its_choice_lasts_until_the_logout()
+    {
+        using var host = Phone.Wired();
+        var dismissed = VaroGoogle.LoginAsync();
+        host.Until(() => Sheet.Top is not null);
+        host.Back();
+        Assert.False(host.Host.Keyboard.BackPressed);
+        Assert.Throws<VaroCancelException>(() => host.Await(() => dismissed));
+        Assert.Equal(GoogleSignInStatus.InternalError,
+            Assert.Throws<VaroGoogleException>(() => host.Choosing("Make it fail", VaroGoogle.LoginAsync)).Status);
+        Assert.False(VaroGoogle.IsLoggedIn);
+
+        var robin = host.Choosing(Robin, VaroGoogle.LoginAsync).UserId;
+        host.Restart();
+        Assert.Equal(robin, host.Await(VaroGoogle.LoginAsync).UserId);
+        host.Await(VaroGoogle.LogoutAsync);
+        Assert.False(VaroGoogle.IsLoggedIn);
+        Assert.NotEqual(robin, host.Choosing(Wren, VaroGoogle.LoginAsync).UserId);
+        Assert.Null(Sheet.Top);
+    }
+
+    [Fact]
+    public void Apples_page_yields_a_credential_that_holds_only_with_its_nonce()
+    {
+        using var host = Phone.Wired();
+        Assert.Equal("Unsupported platform", Assert.Throws<VaroAppleException>(() => host.Await(VaroApple.LoginAsync)).Message);
+        Assert.Throws<VaroCancelException>(() => host.Choosing("Cancel", VaroAppleWithWeb.LoginAsync));
+        Assert.Equal("Apple login error, simulated_failure",
+            Assert.Throws<VaroAppleException>(() => host.Choosing("Make it fail", VaroAppleWithWeb.LoginAsync)).Message);
+
+        var apple = host.Choosing(Wren, VaroAppleWithWeb.LoginAsync);
+        Assert.Equal(("apple-wren", "Wren Tester", true), (apple.User, apple.Name, VaroApple.IsLoggedIn));
+        Assert.Throws<VaroFirebaseAuthException>(() => SignInWith("another nonce"));
+        Assert.True(SignInWith(apple.RawNonce).IsApple());
+        AssertNowhereInTheClear(host, apple.Token, apple.AuthorizationCode!, apple.RawNonce);
+
+        IAuthUser SignInWith(string nonce) =>
+            host.Await(() => SignInWithCredentialAsync(AuthCredential.Apple(apple.Token, nonce, apple.AuthorizationCode)));
+    }
+
+    [Fact]
+    public void An_apple_answer_to_another_request_is_refused()
+    {
+        using var server = new ScriptedServer().Then(302, "", "Location: varo://success?state=other&id_token=a.eyJzdWIiOiJ4In0.c");
+        using var host = Phone.Wired();
+        VaroAppleSetup.WebOrigin = server.Origin;
+        Assert.Throws<VaroAppleException>(() => host.Await(VaroAppleWithWeb.LoginAsync));
+        Assert.False(VaroApple.IsLoggedIn);
+    }
+
+    [Theory]
+    [InlineData(AppleCredentialState.Authorized, null, "quick")]
+    [InlineData(AppleCredentialState.Authorized, AppleErrorCode.Failed, "full")]
+    [InlineData(AppleCredentialState.Authorized, AppleErrorCode.Canceled, null)]
+    [InlineData(AppleCredentialState.Revoked, null, "full")]
+    [InlineData(AppleCredentialState.NotFound, null, "full")]
+    [InlineData(AppleCredentialState.Transferred, null, "full")]
+    public void Every_credential_state_ends_the_native_apple_sign_in(AppleCredentialState state, AppleErrorCode? quick, string? user)
+    {
+        using var host = Phone.Bare();
+        host.Host.Provide<IAppleSignIn>(new NativeApple(state, quick));
+        VaroAppleData.AppleUserId = "earlier";
+        if (user is null)
+            Assert.Throws<VaroCancelException>(() => host.Await(VaroApple.LoginAsync));
+        else
+            Assert.Equal(user, host.Await(VaroApple.LoginAsync).User);
+        Assert.Equal(user ?? "earlier", VaroAppleData.AppleUserId);
+        Assert.Empty(VaroComponentFactory.HostObject.Components);
+    }
+
+    static void AssertNowhereInTheClear(TestHost host, params string[] secrets)
+    {
+        var files = Directory.GetFiles(host.DataFolder, "*", SearchOption.AllDirectories)
+            .Where(file => !Path.GetRelativePath(host.DataFolder, file).StartsWith("sandbox"))
+            .Select(file =>
+            {
+                using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+                return new StreamReader(stream, Encoding.Latin1).ReadToEnd();
+            });
+        Assert.DoesNotContain(host.Log.Lines.Concat(files), text => secrets.Any(text.Contains));
+    }
+
+    sealed class NativeApple(AppleCredentialState state, AppleErrorCode? quickError) : IAppleSignIn, IAppleSession
+    {
+        readonly Queue<Action> _answers = [];
+
+        public event Action<string>? CredentialsRevoked { add { } remove { } }
+
+        public bool IsSupported => true;
+
+        public IAppleSession CreateSession() => this;
+
+        public void Update()
+        {
+            if (_answers.TryDequeue(out var answer))
+                answer();
+        }
+
+        public void GetCredentialState(string userId, Action<AppleCredentialState> answered, Action<AppleError> failed) =>
+            _answers.Enqueue(() => answered(state));
+
+        public void QuickLogin(string hashedNonce, Action<AppleIdCredential?> answered, Action<AppleError> failed) =>
+            _answers.Enqueue(quickError is { } code ? () => failed(new(code, "test", "")) : () => answered(User("quick")));
+
+        public void Login(AppleLoginOptions options, string hashedNonce, Action<AppleIdCredential?> answered, Action<AppleError> failed) =>
+            _answers.Enqueue(() => answered(User("full")));
+
+        static AppleIdCredential User(string id) => new(id, null, null, [1], [2]);
+    }
+}
