@@ -1,5 +1,7 @@
 using Cindra;
+using Drask.Common.Network;
 using Microsoft.Extensions.Configuration;
+using Mosk.Sandbox;
 using Varo.Plenk;
 
 namespace Mosk.Desktop;
@@ -10,6 +12,13 @@ public sealed class Settings
     public WindowSettings Window { get; } = new();
     public GameSettings Game { get; } = new();
     public AdvertSettings Adverts { get; } = new();
+    public NetSettings Net { get; } = new();
+
+    /// <summary>The troubles that the sandbox plays from its start.</summary>
+    public SandboxFaults Faults { get; } = new();
+
+    /// <summary>The account that the test scene takes over by password.</summary>
+    public PasswordAccount TestAccount { get; } = new();
 
     /// <summary>The platform SDK's settings by key, such as "varo_google_web_client_id".</summary>
     public Dictionary<string, string> Sdk { get; } = [];

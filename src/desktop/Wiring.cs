@@ -1,5 +1,4 @@
 using Cindra;
-using Mosk.Sandbox;
 
 namespace Mosk.Desktop;
 
@@ -19,7 +18,8 @@ public static partial class Wiring
     {
         host.Provide(settings);
         host.Provide(settings.Game);
-        var sandbox = host.Provide(new SandboxServer(new() { Folder = Path.Combine(host.DataFolder, "sandbox"), PlatformApp = ProvideStore(host, settings) })); // PENDING(net)
+        var sandbox = ProvideSandbox(host, settings);
+        ProvideGameServer(host, settings.Net, sandbox);
         ProvidePhone(host, sandbox);
         ProvideSdkSettings(host, settings, sandbox);
         ProvideGameServices(host, settings);

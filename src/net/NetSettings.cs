@@ -1,7 +1,7 @@
 namespace Drask.Common.Network;
 
 /// <summary>Where the game server is, and how the client presents itself to it.</summary>
-public sealed class NetSettings
+public sealed record NetSettings
 {
     /// <summary>Host, colon, port. The sandbox's unless the settings name one.</summary>
     public string? Endpoint { get; set; }

@@ -9,6 +9,9 @@ public sealed record TestHostOptions
     public int Seed { get; init; } = 1;
     public string Culture { get; init; } = "en-US";
 
+    /// <summary>The machine's facts, in place of this one's and of <see cref="Culture"/>.</summary>
+    public AppInfo? App { get; init; }
+
     /// <summary>The local time at the first start.</summary>
     public DateTime Start { get; init; } = new(2026, 3, 10, 9, 0, 0);
 
@@ -134,7 +137,7 @@ public partial class TestHost : IDisposable
             Log = Log,
             Clock = Clock,
             Random = new Random(_options.Seed * 1000 + _starts++),
-            App = new AppInfo { Culture = CultureInfo.GetCultureInfo(_options.Culture) },
+            App = _options.App ?? new AppInfo { Culture = CultureInfo.GetCultureInfo(_options.Culture) },
         };
         Host = new Host(options with { ContentFolder = _options.ContentFolder ?? options.ContentFolder });
         _options.Boot?.Invoke(Host);

@@ -1,0 +1,99 @@
+using Drask.Common.Network;
+using Mosk.Sandbox;
+
+namespace Mosk.Tests.Net;
+
+public sealed class ChannelTests : IDisposable
+{
+    readonly ApiRig _rig = new();
+
+    public void Dispose() => _rig.Dispose();
+
+    [Fact]
+    public void Store_review_moves_every_later_call_to_the_other_host()
+    {
+        _rig.Sandbox.Faults.Review = true;
+        var review = _rig.Call(() => Api.System.CheckAsync("", "")).ReviewInfo;
+
+        Api.ChangeInReviewHost("none");
+        Assert.False(_rig.Host.Log.Has("ChangeHost"));
+        Api.ChangeInReviewHost(review.AlternativeApiHost);
+        _rig.Call(() => Api.System.CheckAsync("", ""));
+
+        Assert.Equal([_rig.Sandbox.GameEndpoint, review.AlternativeApiHost], _rig.Requests.Select(request => request.Headers["host"]));
+        Assert.NotEqual(_rig.Sandbox.GameEndpoint, review.AlternativeApiHost);
+    }
+
+    [Theory]
+    [InlineData(60000, 5000, 1)]
+    [InlineData(1, -1, 2)]
+    [InlineData(0, 0, 2)]
+    [InlineData(int.MaxValue, int.MaxValue, 2)]
+    public void Any_other_keep_alive_timing_reopens_the_channel_and_calls_go_on(int time, int timeout, int channels)
+    {
+        _rig.Call(() => Api.System.GetServerTimeAsync());
+        Api.ChangeKeepAliveSetting(time, timeout);
+
+        Assert.Null(_rig.Host.Await(() => Api.System.GetServerTimeAsync()).Error);
+        Assert.Equal(channels, _rig.Host.Log.Lines.Count(line => line.Contains("SUCCESS GetChannel")));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_server_whose_certificate_is_not_trusted_is_sent_nothing(bool namesOtherRoots)
+    {
+        using var stranger = new SandboxServer(new() { Folder = Path.Combine(_rig.Host.DataFolder, "stranger") });
+        _rig.Host.Host.Service<NetSettings>().RootCertificates = namesOtherRoots ? stranger.RootCertificatePath : null;
+
+        Assert.Equal("Unavailable", _rig.Refusal(() => Api.System.GetServerTimeAsync()));
+        Assert.Empty(_rig.Requests);
+    }
+
+    [Fact]
+    public void A_call_rides_out_a_restart_of_the_server()
+    {
+        _rig.NewUser();
+        _rig.Call(() => Api.Data.UpdateMoneyAsync(3, 0, 0, ""));
+        _rig.Sandbox.Dispose();
+        _rig.Game.HoldsDialogs = true;
+        var call = Api.Data.LoadMoneyAsync();
+        _rig.Host.Until(() => _rig.Game.Events.Count > 0);
+        Assert.Equal(["Error Code : Unavailable [btn_retry]"], _rig.Game.Events);
+
+        using var back = new SandboxServer(_rig.Sandbox.Options);
+
+        // The channel tries to reconnect once a second of real time, which a stepped clock would outrun.
+        _rig.Host.Await(() => Wait.Outside(Api.Instance.GetChannel().ConnectAsync()));
+        _rig.Game.HoldsDialogs = false;
+
+        Assert.Equal(3, _rig.Call(() => call).FreeDiaAmount);
+    }
+
+    [Fact]
+    public void The_warm_up_gives_up_quietly_on_a_server_that_does_not_answer()
+    {
+        _rig.Host.Await(() => Api.WarmupAsync());
+        _rig.Sandbox.Faults.Add(new CallFault { DelaySeconds = 600 });
+        Api.Instance.Timeout = TimeSpan.FromMilliseconds(50);
+        _rig.Host.Await(() => Api.WarmupAsync());
+
+        Assert.Equal(
+            ["[API] START Warmup", "[API] SUCCESS Warmup", "[API] END Warmup", "[API] START Warmup", "[API] END Warmup"],
+            _rig.Host.Log.Lines.Where(line => line.Contains("Warmup")));
+        Assert.Empty(_rig.Game.Events);
+    }
+
+    [Fact]
+    public void An_endpoint_that_the_settings_name_takes_the_place_of_the_sandbox()
+    {
+        var other = _rig.Sandbox;
+        using var rig = new ApiRig(settings =>
+            (settings.Net.Endpoint, settings.Net.RootCertificates, settings.Net.PassPhrase) =
+            (other.GameEndpoint, other.RootCertificatePath, other.PassPhrase));
+
+        Assert.Equal(60000, rig.Call(() => Api.System.CheckAsync("a", "b")).KeepAliveTimeMilliseconds);
+        Assert.Empty(rig.Requests);
+        Assert.Single(_rig.Requests);
+    }
+}
