@@ -94,7 +94,7 @@ public sealed class BadPeerTests : IDisposable
 
         var record = _rig.Host.Await(() => Api.System.CheckAsync("", "", default, ApiCallOption.AllDisableOption));
 
-        Assert.Null(record.Error?.ToString());
+        Assert.True(record.Error == null, record.Error?.ToString());
         Assert.Equal(new SystemCheckResponse(), record.Response);
     }
 

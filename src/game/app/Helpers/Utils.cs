@@ -7,7 +7,7 @@ public static partial class Utils
 {
     /// <summary>The tables write "nothing" in all of these ways.</summary>
     public static bool isNullOrEmpty([NotNullWhen(false)] string? text) =>
-        text is null or "" or "None" or "none" or "Null" or "null" or "0";
+        Drask.Common.OptionalText.IsEmpty(text);
 
     public static string ParseComma(int value, string extention = "") => (value == 0 ? "0" : value.ToString("#,###")) + extention;
 

@@ -1,0 +1,22 @@
+using Drask.Common.Network;
+
+namespace Drask;
+
+/// <summary>The game as its API client sees it.</summary>
+public sealed class ApiGame : IApiGame
+{
+    // PENDING(facade): DraskHelper.serverRequestAppId
+    public string? AppId => Host.Current.Service<NetSettings>().GameAppId;
+
+    // PENDING(facade): DraskHelper.plenkLoginInfo is { } login ? login.plenk_RegNation ?? "" : null
+    public string? Nation => null;
+
+    // The developer test scene has no app root, and so neither a language nor a title.
+    public string Localize(string key) => GameManager.IsNull ? key : key.ToLocalization();
+
+    public void MoveToTitle()
+    {
+        if (!GameManager.IsNull)
+            GameManager.Instance.ChangeGameMode(eGAME_MODE.Title);
+    }
+}
