@@ -1,4 +1,27 @@
 namespace Mosk.GameMode;
 
-// PENDING(board)
-public sealed class Title(eGAME_MODE pMode) : GameModeBase(pMode);
+/// <summary>Shows the start-up window and waits for it to finish.</summary>
+public sealed class Title(eGAME_MODE pMode) : GameModeBase(pMode)
+{
+    SplashWindow? _splashWindow;
+
+    public override void OnEnter(object[] InArgv)
+    {
+        base.OnEnter(InArgv);
+        PlayMusic("bgm_title");
+        UIManager.Instance.Clear();
+        _splashWindow = UIManager.Instance.Show<SplashWindow>();
+        _splashWindow.RegisteredCompleteEvent(OnStartUpComplete);
+        TopMenu.Instance.SetActive(false);
+    }
+
+    void OnStartUpComplete()
+    {
+        // The window is reused, and still holds the callbacks of earlier visits to the title.
+        if (GameManager.Instance.CurrentMode != this)
+            return;
+        _splashWindow?.Hide();
+        Background.Instance.Load(() => { });
+        GameManager.Instance.ChangeGameMode(eGAME_MODE.InGame);
+    }
+}

@@ -105,7 +105,7 @@ public sealed partial class PlayGuideSystem
                 SetGuidePointer(_inGameWindow.GetBubblePopButton().WorldRect.Center);
                 break;
             case ePlayGuideType.RewardSlot:
-                SetGuidePointer(_inGameWindow.GetHudReward().Node.WorldRect.Center);
+                SetGuidePointer(_inGameWindow.GetHudReward().GetRoot().WorldRect.Center);
                 break;
             case ePlayGuideType.Merge:
                 var direction = Vector2.Normalize(WorldPositionOf(to) - WorldPositionOf(from));
