@@ -52,8 +52,14 @@ public sealed class Particles(ParticleStyle style) : Graphic
     public void Play()
     {
         _isEmitting = style.Rate > 0;
+        BurstAt(default);
+    }
+
+    /// <summary>Throws one burst from a local point. Earlier ones fly on, so one node can serve a whole screen.</summary>
+    public void BurstAt(Vector2 offset)
+    {
         for (var i = 0; i < style.Burst; i++)
-            Emit((i + _random.NextSingle()) / style.Burst);
+            Emit((i + _random.NextSingle()) / style.Burst, offset);
     }
 
     /// <summary>Emits no more; those in flight finish.</summary>
@@ -109,12 +115,12 @@ public sealed class Particles(ParticleStyle style) : Graphic
         }
     }
 
-    void Emit(float directionShare)
+    void Emit(float directionShare, Vector2 offset = default)
     {
         var (sin, cos) = MathF.SinCos(float.DegreesToRadians(float.Lerp(style.Direction.Min, style.Direction.Max, directionShare)));
         _alive.Add(new Particle
         {
-            Position = Box.Rect.At(new Vector2(_random.NextSingle(), _random.NextSingle())),
+            Position = offset + Box.Rect.At(new Vector2(_random.NextSingle(), _random.NextSingle())),
             Velocity = new Vector2(cos, sin) * Pick(style.Speed),
             Life = Pick(style.Life),
             Size = Pick(style.Size),

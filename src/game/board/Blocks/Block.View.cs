@@ -2,7 +2,7 @@ namespace Mosk.Ingame;
 
 partial class Block
 {
-    const float IconSize = 88, FrozenIconSize = 82, BubbleIconSize = 70, IceSize = 96, BadgeSize = 34, TimerWidth = 56;
+    const float IconSize = 88, FrozenIconSize = 82, BubbleIconSize = 70, IceSize = 96, BadgeSize = 34, TimerWidth = 60;
 
     static readonly Curve Punch = Ease.Through((0, 0.72f), (0.4f, 1.2f), (0.75f, 0.97f), (1, 1));
 
@@ -73,9 +73,7 @@ partial class Block
 
     static Node Timer(string icon, Hue hue, out Slider slider)
     {
-        var bar = Picture(Sprite.Painted("timer", (canvas, size) => Surfaces.Bar(canvas, SKRect.Create(size.X, size.Y), hue)));
-        return Group(
-            Shape(Theme.Ink, radius: 8).Sized(TimerWidth + 6, 16).At(10, 0).With(bar.Sized(TimerWidth, 10)),
-            Picture(icon, 30).At(-29, 2)).At(0, -33).Having(slider = new Slider(bar));
+        slider = ProgressBar(TimerWidth, 15, hue).At(11, 0);
+        return Group(slider, Picture(icon, 32).At(-28, 2)).At(0, -33);
     }
 }

@@ -20,7 +20,7 @@ public sealed class BlockPool
 
     public Block Create()
     {
-        _blockTemplate ??= ResourceManager.Instance.LoadAsset<Template>(TemplateAddress)!;
+        _blockTemplate ??= ResourceManager.Instance.LoadTemplate(TemplateAddress)!;
         return _blockTemplate.Create(_root, active: false).Get<Block>()!;
     }
 

@@ -6,8 +6,6 @@ static class BoardTiles
     public const float Side = 91;
     const float Radius = 12;
 
-    static readonly SKColor Light = 0xFFFFF1D0, Dark = 0xFFF5DFB0;
-
     /// <summary>All tiles as one picture, which costs a frame far less than 63.</summary>
     public static readonly Sprite Grid = Sprite.Painted("tiles", (canvas, size) =>
     {
@@ -16,7 +14,10 @@ static class BoardTiles
         for (var y = 0; y < IngameBoard.BOARD_SIZE_Y; y++)
         {
             for (var x = 0; x < IngameBoard.BOARD_SIZE_X; x++)
-                canvas.Fill(SKRect.Create(x * cell + gap, y * cell + gap, Side, Side), Radius, (x + y) % 2 == 0 ? Light : Dark);
+            {
+                var color = (x + y) % 2 == 0 ? Theme.LightCell : Theme.DarkCell;
+                canvas.Fill(SKRect.Create(x * cell + gap, y * cell + gap, Side, Side), Radius, color);
+            }
         }
     });
 

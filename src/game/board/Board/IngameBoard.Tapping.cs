@@ -32,7 +32,7 @@ partial class IngameBoard
         var cost = Game_info.Of("generate_energy_cost").ToInt();
         if (row.energy_comsume && cost > PlayerData.Instance.GetCurrentLife())
         {
-            UIManager.Instance.ShowPopup<BuyEnergyPopup>([BuyEnergyPopup.OpenReason.GeneratorClick_NotEnoughStamina]);
+            UIManager.Instance.ShowPopup<BuyEnergyPopup>(BuyEnergyPopup.OpenReason.GeneratorClick_NotEnoughStamina);
         }
         else if (cell.GetRemainGenerateCount() < 1)
         {

@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Mosk.Ingame;
 
 /// <summary>One place on the board: its ice, the object on it and that object's view.</summary>

@@ -101,7 +101,7 @@ public sealed partial class HudGuide : Component
     void ShowObject(Cell cell, Object_list row)
     {
         var isGenerator = row.GetObjectType() == ObjectType.Generator;
-        SetActiveButton(ButtonType.Info, () => UIManager.Instance.ShowPopup<MergeChainPopup>([row]));
+        SetActiveButton(ButtonType.Info, () => UIManager.Instance.ShowPopup<MergeChainPopup>(row));
         if (cell.IsObjectLock == ObjectLockState.Lock)
         {
             if (cell.IsOpen)

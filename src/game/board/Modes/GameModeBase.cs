@@ -42,11 +42,11 @@ public class GameModeBase(eGAME_MODE pMode)
     public virtual void ReceiveReward(RewardAttribute InRewardAttribute, Node? InStartRect) { }
 
     public SceneObjectPool GetRewardVFXPool() =>
-        EffectPool(Define.VFX_REWARD_POOL, Define.VFX_REWARD_PATH, UIManager.Instance.GetLayer(UILayer.eLayer.VFX));
+        EffectPool(Define.VFX_REWARD_POOL, Define.VFX_REWARD_PATH, UIManager.Instance.GetLayer(UIManager.eUILayer.VFX));
 
     /// <summary>A pool of flying effects. It has no category, so it outlives the mode that first asked for it.</summary>
     protected static SceneObjectPool EffectPool(string key, string address, Node root) => SceneObjectPool.CreatePool(
-        key, () => ResourceManager.Instance.LoadAsset<Template>(address)!.Create(active: false), 10, root, "");
+        key, () => ResourceManager.Instance.LoadTemplate(address)!.Create(active: false), 10, root, "");
 
     /// <summary>Flies a reward that has a counter in the top bar to it.</summary>
     protected static void FlyToCounter(RewardAttribute reward, Vector2 start)

@@ -9,12 +9,12 @@ partial class Ingame
 
     Node? _intro;
 
-    static Node IntroCanvas => UIManager.Instance.GetCanvas(CanvasTag.eCanvasTag.Cinematic)!.Node;
+    static Node IntroCanvas => UIManager.Instance.CinematicCanvas;
 
     void PlayIntro()
     {
         _board.Enabled = false;
-        _intro = ResourceManager.Instance.LoadAsset<Template>(IntroAddress)!.Create(IntroCanvas);
+        _intro = ResourceManager.Instance.Create(IntroAddress, IntroCanvas);
         IntroCanvas.SetActive(true);
         _intro.Get<IntroCinematic>()!.Play(OnIntroComplete, OnIntroGone);
     }

@@ -82,7 +82,7 @@ public sealed partial class PlayGuideSystem
 
     public void SetGuidePointer(Vector2 position)
     {
-        _guidePointer ??= ResourceManager.Instance.LoadAsset<Template>(Finger.Address)!.Create(_inGameWindow.GetGuideContainer());
+        _guidePointer ??= ResourceManager.Instance.Create(Finger.Address, _inGameWindow.GetGuideContainer());
         "guide_tap".ToPlayAudio();
         Finger.PointAt(_guidePointer, position);
         _guidePointer.SetActive(true);
