@@ -30,7 +30,7 @@ partial class Play
     public IngameBoard Board => Scene.Find<IngameBoard>()!;
     public HudGuide GuideBar => Scene.Find<HudGuide>()!;
 
-    public SavedGame Saved => new(PlayerData.Attribute.Parse(Host.Saves.Load(DataBridge.GenerateKey(PlayerData.Instance.GetUserID()))!));
+    public SavedGame Saved => new(PlayerData.Attribute.Parse(StoredRecord!));
 
     public static Play OnBoard(params (int X, int Y, Piece Piece)[] pieces) => OnBoard(new BoardOptions(), pieces);
 

@@ -9,6 +9,9 @@ public sealed record PlayOptions
 
     /// <summary>Changes the default settings, at every start.</summary>
     public Action<Settings>? Configure { get; init; }
+
+    /// <summary>Builds the scene in place of the usual start.</summary>
+    public Action<Host>? Open { get; init; }
 }
 
 /// <summary>The real game, wired as the window wires it. <see cref="TestHostOptions.Boot"/> runs just before its scene opens.</summary>
@@ -22,6 +25,9 @@ public sealed partial class Play(PlayOptions options) : TestHost(options.Host wi
         options.Configure?.Invoke(settings);
         Wiring.ProvideServices(host, settings);
         options.Host.Boot?.Invoke(host);
-        Wiring.OpenScene(host, options.Scene);
+        if (options.Open is { } open)
+            open(host);
+        else
+            Wiring.OpenScene(host, options.Scene);
     }
 }

@@ -1,3 +1,5 @@
+using Mosk.Ingame;
+
 namespace Cindra;
 
 /// <summary>Everything that the game loads by address, besides the art and the sounds of the content folder.</summary>
@@ -7,7 +9,7 @@ static class Addresses
     {
         assets.Add("Table/string_code_internal.json", () => PackagedSheets.Texts(assets));
         assets.Add("Table/sound_internal.json", () => PackagedSheets.Sounds(assets));
-        assets.Add("IngameConfig/config_begin.json", () => assets.ReadText("board/config_begin.json"));
+        assets.Add(IngameBoard.StartingBoardAddress, () => assets.ReadText("board/config_begin.json"));
         assets.AddTemplate(AudioManager.AUDIO_ITEM_NAME, () => new AudioItem());
 
         // Messages
@@ -16,8 +18,13 @@ static class Addresses
         assets.AddTemplate("UI/UIElement/RewardItem", () => new RewardItem());
 
         // Title
+        assets.AddPanel<SplashWindow>();
 
         // Board
+        assets.AddTemplate(BlockPool.TemplateAddress, () => new Block());
+        assets.AddTemplate(Finger.Address, Finger.Build);
+        assets.AddPanel<IngameWindow>();
+        assets.AddTemplate("UI/Cinematic", () => new IntroCinematic());
 
         // Lobby and story
 

@@ -63,9 +63,6 @@ public class GameModeBase(eGAME_MODE pMode)
             TopMenu.Instance.PlayRewardAnimation(counter.Value, reward.Quantity, start);
     }
 
-    protected static void PlayMusic(string soundKey) =>
-        AudioManager.Instance.Play(TableManager.Instance.Require<Sound>(soundKey).path, eAUDIO_TYPE.BGM);
-
     static void AdvanceTutorial(IngameTutorialAttribute.Type done)
     {
         if (TutorialManager.Instance.GetCurrentTutorial()?.type == done)

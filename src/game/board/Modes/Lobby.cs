@@ -1,4 +1,4 @@
 namespace Mosk.GameMode;
 
-// PENDING(board)
+// PENDING(lobby)
 public sealed class Lobby(eGAME_MODE pMode) : GameModeBase(pMode);

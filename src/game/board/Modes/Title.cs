@@ -8,7 +8,7 @@ public sealed class Title(eGAME_MODE pMode) : GameModeBase(pMode)
     public override void OnEnter(object[] InArgv)
     {
         base.OnEnter(InArgv);
-        PlayMusic("bgm_title");
+        "bgm_title".ToPlayAudio(eAUDIO_TYPE.BGM);
         UIManager.Instance.Clear();
         _splashWindow = UIManager.Instance.Show<SplashWindow>();
         _splashWindow.RegisteredCompleteEvent(OnStartUpComplete);

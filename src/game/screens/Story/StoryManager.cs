@@ -4,4 +4,6 @@ namespace Mosk.UI;
 public sealed class StoryManager : ComponentSingleton<StoryManager>
 {
     public void Initialize() { }
+
+    public void InvokeStoryGroup(Story.InvokeType type, string parameter, string timing) { }
 }

@@ -1,9 +1,0 @@
-namespace Mosk.Ingame;
-
-// PENDING(hud)
-public sealed class TutorialManager
-{
-    public int inGameTutorialStep;
-
-    public static TutorialManager Instance => Host.Current.State<TutorialManager>();
-}

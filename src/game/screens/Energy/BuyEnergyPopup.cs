@@ -1,0 +1,7 @@
+namespace Mosk.UI;
+
+// PENDING(screens)
+public sealed class BuyEnergyPopup : SUIPanel
+{
+    public enum OpenReason { GeneratorClick_NotEnoughStamina }
+}

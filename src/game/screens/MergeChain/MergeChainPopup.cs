@@ -1,0 +1,4 @@
+namespace Mosk.UI;
+
+// PENDING(screens)
+public sealed class MergeChainPopup : SUIPanel;
