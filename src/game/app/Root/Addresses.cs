@@ -29,6 +29,7 @@ static class Addresses
         // Lobby and story
 
         // Shop, missions, mail and settings
+        assets.AddPanel<ShopPopup>();
     }
 
     static void AddPanel<T>(this AssetStore assets) where T : SUIPanel, new() =>

@@ -55,6 +55,19 @@ partial class DataBridge
 
     public static Task<DraskHelper.ServerMoneyData?> LoadServerCurrency() => DraskHelper.LoadServerMoney();
 
+    /// <summary>
+    /// Takes up to that much of what the loaded record held beyond the server's balance. The record and the money travel in
+    /// two calls, and the game may have ended between them.
+    /// </summary>
+    internal static int TakeShortfall(string itemKey, int most)
+    {
+        var shortfalls = Host.Current.State<ServerState>().Shortfalls;
+        var missing = shortfalls.GetValueOrDefault(itemKey);
+        var taken = (int)Math.Min(missing, most);
+        shortfalls[itemKey] = missing - taken;
+        return taken;
+    }
+
     static async Task<bool> SaveWithMoney(PlayerData player, string json)
     {
         // Both calls join the queue now, in this order. A load asked for next then finds the balances that go with the record.
@@ -67,6 +80,7 @@ partial class DataBridge
     {
         // A new dictionary, so that a late failure of the last account's money update cannot touch this one's balances.
         var balances = _cacheCurrencyData = [];
+        var shortfalls = Host.Current.State<ServerState>().Shortfalls = [];
         var result = Parse(await LoadFromServer(userID));
         if (result.IsFailed || await LoadServerCurrency() is not { } money)
             return LoadResult.Failed;
@@ -74,7 +88,12 @@ partial class DataBridge
         balances[Define.ITEM_KEY_GOLD] = int.CreateSaturating(money.FreeStoneAmount);
         balances[Define.ITEM_KEY_JEWEL] = int.CreateSaturating(money.FreeDiaAmount);
         foreach (var item in result.Record?.InventoryAttribute ?? [])
-            item.Quantity = balances.GetValueOrDefault(item.Key, item.Quantity);
+        {
+            var balance = balances.GetValueOrDefault(item.Key, item.Quantity);
+            shortfalls[item.Key] = Math.Max((long)item.Quantity - balance, 0);
+            item.Quantity = balance;
+        }
+
         return result;
     }
 
@@ -103,5 +122,6 @@ partial class DataBridge
     sealed class ServerState
     {
         public Dictionary<string, int> Balances = [];
+        public Dictionary<string, long> Shortfalls = [];
     }
 }

@@ -19,7 +19,11 @@ partial class Purchase
             return false;
 
         var stamp = $"purchase_{InPayId}";
-        if (!player.ContainsUniqueEvent(stamp))
+        if (player.ContainsUniqueEvent(stamp))
+        {
+            RestoreLostMoney(InAttribute);
+        }
+        else
         {
             player.AddUniqueEvent(stamp);
             Complete(InAttribute);
@@ -34,6 +38,16 @@ partial class Purchase
 
     public void StorePurchaseProcess(PurchaseAttribute InAttribute, Action<bool> InCallback) =>
         PayAsync(TableManager.Instance.Require<Shop>(InAttribute.ShopItemKey), InCallback).Forget();
+
+    /// <summary>The record with the grant reached the server, but the gold or gems that go with it may not have.</summary>
+    static void RestoreLostMoney(PurchaseAttribute request)
+    {
+        foreach (var reward in request.Unboxing())
+        {
+            if (reward.ItemKey is { } key && DataBridge.TakeShortfall(key, reward.Quantity) is > 0 and var lost)
+                PlayerData.Instance.GetInventory().Add(key, lost);
+        }
+    }
 
     void BuyInStore(PurchaseAttribute request)
     {
