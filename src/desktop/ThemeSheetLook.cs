@@ -1,31 +1,37 @@
+using Cindra;
 using Mosk.Simulator;
-using SkiaSharp;
 using static Mosk.Engine.Views;
 
 namespace Mosk.Desktop;
 
-// PENDING(sdkcore): plain shapes until the theme is there.
+/// <summary>Dresses the simulator's sheets like the game's own popups.</summary>
 sealed class ThemeSheetLook : ISheetLook
 {
-    static readonly TextStyle Text = new(26, SKColors.Black) { Wraps = true };
+    const float ButtonHeight = 68, ButtonTextWidth = 420;
 
-    public Node Frame(string title, Action onClose) => Shape(SKColors.Wheat, 30).With(
-        Label(Text, title).Pin(Anchor.Top, 0, -20).Floating(),
-        Button("X", onClose, SheetButton.Danger).Wide(72).At(Anchor.TopRight).Floating());
-
-    public Label Heading(string text) => Label(Text with { Size = 34 }, text);
-
-    public Label Body(string text) => Label(Text, text);
-
-    public Label Note(string text) => Label(Text with { Size = 18 }, text);
-
-    public Node Button(string text, Action onClick, SheetButton kind) =>
-        Shape(SKColors.Teal, 20).Tall(72).Having(new Clickable(onClick)).With(Label(Text, text));
-
-    public Node Switch(bool isOn, Action<bool> onChange) => Button("?", () => onChange(isOn = !isOn), default).Wide(90);
-
-    sealed class Clickable(Action onClick) : Component, IClickHandler
+    public Node Frame(string title, Action onClose)
     {
-        public void OnClick(PointerEvent pointer) => onClick();
+        var frame = Kit.Frame(null, onClose);
+        frame.Title.Text = title;
+        return frame.Wide(620);
+    }
+
+    public Label Heading(string text) => Label(Theme.Heading with { Size = 32, Wraps = true }, text);
+
+    public Label Body(string text) => Label(Theme.Message, text);
+
+    public Label Note(string text) => Label(Theme.Body, text);
+
+    public Node Button(string text, Action onClick, SheetButton kind)
+    {
+        var style = kind switch { SheetButton.Primary => Theme.Confirm, SheetButton.Danger => Theme.Danger, _ => Theme.Navigate };
+        return Kit.Button(style, onClick).Named(text).Tall(ButtonHeight).Row(0, Label(Theme.ButtonText, text).AtMost(ButtonTextWidth));
+    }
+
+    public Node Switch(bool isOn, Action<bool> onChange)
+    {
+        var toggle = Kit.Switch(onChange);
+        toggle.SetToggle(isOn);
+        return toggle;
     }
 }

@@ -31,6 +31,7 @@ public sealed class ApplePages(SandboxServer sandbox)
 
         var accounts = TestAccounts.All.Select(account => Form(
             $"Continue as {account.Name}",
+            "primary",
             ("code", RandomNumberGenerator.GetHexString(32)),
             ("id_token", sandbox.Get<TestAccounts>().IssueToken(TestAccounts.Apple, account, clientId, nonce)),
             ("email", account.Email),
@@ -43,16 +44,17 @@ public sealed class ApplePages(SandboxServer sandbox)
             <h1>Sign in with Apple</h1>
             <p>Choose a test account. Nothing is sent to Apple, and no password is needed.</p>
             {string.Concat(accounts)}
-            {Form("Make it fail", ("error", "simulated_failure"))}
-            {Form("Cancel", ("error", Cancelled))}
+            {Form("Make it fail", "secondary", ("error", "simulated_failure"))}
+            {Form("Cancel", "danger", ("error", Cancelled))}
             """);
 
-        string Form(string label, params (string Name, string Value)[] fields)
+        string Form(string label, string style, params (string Name, string Value)[] fields)
         {
             var inputs = fields.Append((Name: "state", Value: state))
                 .Select(field => $"""<input type="hidden" name="{field.Name}" value="{WebUtility.HtmlEncode(field.Value)}">""");
-            var style = fields[0].Name == "error" ? "secondary" : "primary";
-            return $"""<form method="post" action="{CallbackPath}">{string.Concat(inputs)}<button class="{style}">{label}</button></form>""";
+            return $"""
+                <form method="post" action="{CallbackPath}">{string.Concat(inputs)}<button class="{style}">{label}</button></form>
+                """;
         }
     }
 

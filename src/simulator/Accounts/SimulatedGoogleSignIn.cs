@@ -30,7 +30,8 @@ public sealed class SimulatedGoogleSignIn(AccountServer server) : IGoogleSignIn
     static async Task<Account> ChooseAsync(Account[] accounts)
     {
         var choice = new TaskCompletionSource<Account>();
-        var sheet = Sheet.Open("Sign in with Google", Cancel);
+        var sheet = Sheet.Open("Google", Cancel);
+        sheet.Heading("Sign in with Google");
         sheet.Body("Choose a test account. Nothing is sent to Google, and no password is needed.");
         foreach (var account in accounts)
             sheet.Button($"Continue as {account.Name}", () => choice.TrySetResult(account));
