@@ -21,15 +21,29 @@ static class Addresses
         assets.AddPanel<SplashWindow>();
 
         // Board
+        assets.AddPanel<IngameWindow>();
         assets.AddTemplate(BlockPool.TemplateAddress, () => new Block());
         assets.AddTemplate(Finger.Address, Finger.Build);
-        assets.AddPanel<IngameWindow>();
-        assets.AddTemplate("UI/Cinematic", () => new IntroCinematic());
+        assets.AddTemplate(IngameFloatingText.Path, () => new IngameFloatingText());
+        assets.AddTemplate(HudQuest.questItemCellTemplatePath, () => new HudQuestItem());
+        assets.AddTemplate(HudQuest.specialQuestItemCellTemplatePath, () => new HudQuestItem(isSpecial: true));
+        assets.AddTemplate(Define.VFX_REWARD_PATH, () => new VfxReward());
+        assets.AddTemplate(Define.VFX_COMPLETE_QUEST_RESOURCE_PATH, () => new VfxCompleteQuestResource());
+        assets.AddTemplate(IntroCinematic.Path, () => new IntroCinematic());
+        assets.AddTemplate(TutorialManager.TutorialPopupPath, () => new TutorialPopup());
+        assets.AddTemplate(TutorialManager.TutorialFocusPopupPath, () => new TutorialPopup_FocusOnly());
 
         // Lobby and story
+        assets.AddPanel<StoryPopup>();
+        assets.AddPanel<TaskPopup>();
+        assets.AddPanel<InventoryPopup>();
+        assets.AddPanel<LevelUpPopup>();
+        assets.AddPanel<MergeChainPopup>();
 
         // Shop, missions, mail and settings
         assets.AddPanel<ShopPopup>();
+        assets.AddPanel<BuyEnergyPopup>();
+        assets.AddPanel<SettingPopup>();
     }
 
     static void AddPanel<T>(this AssetStore assets) where T : SUIPanel, new() =>

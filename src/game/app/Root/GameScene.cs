@@ -1,3 +1,5 @@
+using Mosk.Ingame;
+
 namespace Cindra;
 
 /// <summary>The game's scene: its canvases, from back to front, and the objects that live for the whole run.</summary>
@@ -14,6 +16,8 @@ public static class GameScene
 
         // The game's own singletons. One that is drawn hangs in a canvas or a layer of the UIManager.
         scene.Add(new StoryManager());
+        scene.Add(new TutorialManager());
+        UIManager.Instance.GetLayer(UIManager.eUILayer.Panel).With(new TopMenu().Hidden());
         scene.Add(new AdManager());
 
         // Last, because creating the root enters the first mode.

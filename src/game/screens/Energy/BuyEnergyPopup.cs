@@ -4,4 +4,6 @@ namespace Mosk.UI;
 public sealed class BuyEnergyPopup : SUIPanel
 {
     public enum OpenReason { GeneratorClick_NotEnoughStamina }
+
+    protected override Node Build() => Popup(Frame(null, BackPress).Tall(400));
 }

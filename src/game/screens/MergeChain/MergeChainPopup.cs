@@ -1,4 +1,7 @@
 namespace Mosk.UI;
 
 // PENDING(screens)
-public sealed class MergeChainPopup : SUIPanel;
+public sealed class MergeChainPopup : SUIPanel
+{
+    protected override Node Build() => Popup(Frame(null, BackPress).Tall(400));
+}

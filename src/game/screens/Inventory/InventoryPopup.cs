@@ -1,0 +1,7 @@
+namespace Mosk.UI;
+
+// PENDING(screens)
+public sealed class InventoryPopup : SUIPanel
+{
+    protected override Node Build() => Popup(Frame(null, BackPress).Tall(400));
+}

@@ -1,0 +1,47 @@
+using Cindra;
+using Mosk.Ingame;
+using Mosk.System;
+using Mosk.UI;
+
+namespace Mosk.Harness;
+
+// The intro, the story and the tutorial, played as a stranger would: by clicking where the screen points.
+partial class Play
+{
+    public IngameWindow Window => Mode.GetInGameWindow();
+
+    /// <summary>Where the pointing finger of a hint or of the tutorial rests; null when none shows.</summary>
+    public Vector2? Fingertip =>
+        Scene.FindAll<Picture>(includeInactive: false).Find(picture => picture.Sprite == Host.Assets.Sprite("ui/finger"))?.Node.Parent?.WorldPosition;
+
+    /// <summary>The game's own content, at the first frames of the intro.</summary>
+    public static Play AsNewPlayer(PlayOptions? options = null) => OnBoard(
+        new BoardOptions { Play = options ?? new(), RealTables = true, Tutorials = true, Player = _ => PlayerData.Instance.isNewUser = true },
+        pieces: null);
+
+    /// <summary>Clicks through every line that the story has to say now.</summary>
+    public void ReadStory() => Until(() =>
+    {
+        if (SUIPanel.CurrentPanel is StoryPopup story)
+            Click(story.Node.GetInChildren<Typewriter>(includeInactive: false)!);
+        return !StoryManager.Instance.IsPlaying;
+    });
+
+    /// <summary>Waits for the current tutorial step's finger and does what it shows.</summary>
+    public void FollowTutorialStep()
+    {
+        var step = TutorialManager.Instance.GetCurrentTutorial() ?? throw new InvalidOperationException("No tutorial is running.");
+        Advance(2.2);
+        var finger = Fingertip ?? throw new InvalidOperationException($"No finger points in a {step.type} step.");
+        if (step.type == IngameTutorialAttribute.Type.Merge)
+            Drag((step.pointerDown.x, step.pointerDown.y), (step.pointerUp.x, step.pointerUp.y));
+        else
+            Click(finger);
+
+        // The first tap on a generator only selects it.
+        if (step.type == IngameTutorialAttribute.Type.Generator && TutorialManager.Instance.GetCurrentTutorial() == step)
+            Click(finger);
+        if (TutorialManager.Instance.GetCurrentTutorial() == step)
+            throw new InvalidOperationException($"Following the finger did not end the {step.type} step.");
+    }
+}
