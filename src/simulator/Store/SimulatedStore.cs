@@ -8,6 +8,7 @@ public sealed class SimulatedStore(IReadOnlyList<StoreOffer> catalogue) : IAppSt
 {
     const string SheetTitle = "Store";
     const int Pay = 0, Defer = 1, Decline = 2;
+    const int Approve = 0, Reject = 1;
 
     readonly StoreOrders _orders = new();
     readonly List<StoreProduct> _products = [];
@@ -23,8 +24,6 @@ public sealed class SimulatedStore(IReadOnlyList<StoreOffer> catalogue) : IAppSt
     public IAppleStore? Apple => null;
 
     public IReadOnlyList<StoreProduct> Products => _products;
-
-    public string? BuyerId { get; private set; }
 
     IStoreObserver Observer => _observer ?? throw new InvalidOperationException("The store is not connected.");
 
@@ -65,7 +64,8 @@ public sealed class SimulatedStore(IReadOnlyList<StoreOffer> catalogue) : IAppSt
 
     public bool IsSubscribed(StoreProduct product) => product is { Definition.Type: StoreProductKind.Subscription, HasReceipt: true };
 
-    public void SetBuyerId(string id) => BuyerId = id;
+    /// <summary>This store runs no fraud checks.</summary>
+    public void SetBuyerId(string id) { }
 
     public bool IsDeferred(StoreProduct product) => _awaitingApproval.Contains(product);
 
@@ -135,23 +135,29 @@ public sealed class SimulatedStore(IReadOnlyList<StoreOffer> catalogue) : IAppSt
     async Task<PurchaseRefusal?> AskToPayAsync(StoreProduct product)
     {
         var price = product.Price.ToString(product.CurrencyCode == "KRW" ? "₩#,0" : "$#,0.00", CultureInfo.InvariantCulture);
-        var text = $"{product.Title}\n{price}\n\nThis is a test purchase. You will not be charged.";
+        var text = $"{product.Title}\n{price}\n\nYou will not be charged.";
         return await Sheet.ChooseAsync(SheetTitle, text, "Buy", "Ask for approval", "Decline the payment") switch
         {
             Pay => null,
-            Defer => await AskForApprovalAsync(product) ? null : PurchaseRefusal.PaymentDeclined,
+            Defer => await AskForApprovalAsync(product),
             Decline => PurchaseRefusal.PaymentDeclined,
             _ => PurchaseRefusal.UserCancelled,
         };
     }
 
-    async Task<bool> AskForApprovalAsync(StoreProduct product)
+    async Task<PurchaseRefusal?> AskForApprovalAsync(StoreProduct product)
     {
         _awaitingApproval.Add(product);
         Deferred?.Invoke(product);
         Observer.ProcessPurchase(product);
-        var answer = await Sheet.ChooseAsync(SheetTitle, $"{product.Title}\n\nThe purchase is waiting for approval.", "Approve");
+        var text = $"{product.Title}\n\nThe purchase is waiting for approval.";
+        var answer = await Sheet.ChooseAsync(SheetTitle, text, "Approve", "Reject");
         _awaitingApproval.Remove(product);
-        return answer == 0;
+        return answer switch
+        {
+            Approve => null,
+            Reject => PurchaseRefusal.PaymentDeclined,
+            _ => PurchaseRefusal.UserCancelled,
+        };
     }
 }

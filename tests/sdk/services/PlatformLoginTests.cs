@@ -1,3 +1,4 @@
+using Mosk.Platform;
 using Mosk.Sandbox;
 using Varo;
 using Varo.Firebase.Auth;
@@ -98,7 +99,7 @@ public class PlatformLoginTests
     }
 
     [Fact]
-    public void A_failed_login_keeps_the_session_and_a_logout_needs_no_network()
+    public void A_failed_login_keeps_the_session_and_a_logout_needs_neither_network_nor_provider()
     {
         using var run = new PlatformRun().Init();
         run.Sandbox.Faults.Add(new CallFault { Path = "/api/members/analytics", Drop = true });
@@ -108,9 +109,12 @@ public class PlatformLoginTests
         var refusal = Assert.Throws<PlenkApiException>(() => run.Await(Auth.AutoLoginByFirebaseAsync));
         Assert.Equal((403, token), (refusal.ResponseCode, Auth.AccessToken));
 
-        run.Sandbox.Faults.Offline = true;
+        run.Restart();
+        run.Host.Provide<IGoogleSignIn>(new BrokenGoogleSignIn());
+        run.Init().Sandbox.Faults.Offline = true;
         run.Await(Auth.LogoutByFirebaseAsync);
         Assert.False(Auth.IsLogin || VaroFirebaseAuth.IsLoggedIn);
+        Assert.True(run.Log.Has("[Firebase] Provider logout"));
     }
 
     [Fact]
@@ -142,5 +146,19 @@ public class PlatformLoginTests
 
         var refusal = Assert.Throws<PlenkApiException>(() => run.Await(() => PlenkSdk.Http.Post<PlenkAuthFirebaseLoginResult>(path, form)));
         Assert.Equal(401, refusal.ResponseCode);
+    }
+
+    sealed class BrokenGoogleSignIn : IGoogleSignIn
+    {
+        public GoogleSignInOptions? Configuration { get; set; }
+        public bool DebugLogging { get; set; }
+
+        public Task<GoogleUser> SignInSilentlyAsync() => Task.FromException<GoogleUser>(new IOException());
+
+        public Task<GoogleUser> SignInAsync() => SignInSilentlyAsync();
+
+        public void SignOut() => throw new IOException();
+
+        public void Disconnect() => SignOut();
     }
 }
