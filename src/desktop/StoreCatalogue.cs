@@ -3,7 +3,7 @@ using Mosk.Simulator;
 
 namespace Mosk.Desktop;
 
-/// <summary>What the simulated store sells: the shop's cash products at their tiers' prices, and the test scene's samples.</summary>
+/// <summary>What the store sells: the shop's cash products at their tiers' prices, and the test scene's samples.</summary>
 static class StoreCatalogue
 {
     static IEnumerable<StoreOffer> Samples => Enumerable.Range(1, 3)

@@ -51,7 +51,7 @@ partial class Wiring
         PlenkSdkService.Reload();
     }
 
-    /// <summary>Opens the simulated store, and describes the app to the sandbox's platform so that it bills the same products.</summary>
+    /// <summary>Opens the simulated store, and describes the app and its products for the sandbox's platform.</summary>
     static PlatformApp ProvideStore(Host host, Settings settings)
     {
         var catalogue = StoreCatalogue.Read(host.Assets);

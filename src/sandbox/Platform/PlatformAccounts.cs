@@ -62,7 +62,9 @@ sealed class PlatformAccounts(SandboxServer sandbox)
     {
         call.CheckAppId();
         var user = call.User();
-        return call.Member().UserId == user.UserId ? new { reg_path = Members.Enrol(user).RegPath } : throw PlatformRefusal.NotLoggedIn();
+        return call.Member().UserId == user.UserId
+            ? new { reg_path = Members.Enrol(user).RegPath }
+            : throw PlatformRefusal.NotLoggedIn();
     }
 
     object SearchConflict(PlatformCall call)

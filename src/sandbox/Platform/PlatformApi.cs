@@ -5,12 +5,14 @@ using Microsoft.AspNetCore.Routing;
 
 namespace Mosk.Sandbox;
 
-/// <summary>Serves the platform's calls in their envelope: what a handler returns is the value, what it throws the refusal.</summary>
+/// <summary>Serves the platform's calls in their envelope: a handler returns the value or throws the refusal.</summary>
 sealed class PlatformApi(SandboxServer sandbox, IEndpointRouteBuilder routes)
 {
-    public void Get(string path, Func<PlatformCall, object> answer) => routes.MapGet(path, context => ServeAsync(context, answer));
+    public void Get(string path, Func<PlatformCall, object> answer) =>
+        routes.MapGet(path, context => ServeAsync(context, answer));
 
-    public void Post(string path, Func<PlatformCall, object> answer) => routes.MapPost(path, context => ServeAsync(context, answer));
+    public void Post(string path, Func<PlatformCall, object> answer) =>
+        routes.MapPost(path, context => ServeAsync(context, answer));
 
     async Task ServeAsync(HttpContext context, Func<PlatformCall, object> answer)
     {
@@ -21,7 +23,8 @@ sealed class PlatformApi(SandboxServer sandbox, IEndpointRouteBuilder routes)
             if (context.Features.Get<CallFault>() is { ErrorCode: { } code } fault)
                 throw new PlatformRefusal(code, fault.ErrorMessage);
 
-            envelope = new { result_code = "000", result_msg = "OK", value = answer(new PlatformCall(sandbox, context.Request, form)) };
+            envelope =
+                new { result_code = "000", result_msg = "OK", value = answer(new PlatformCall(sandbox, context.Request, form)) };
         }
         catch (PlatformRefusal refusal)
         {

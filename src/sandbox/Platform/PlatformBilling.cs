@@ -27,7 +27,8 @@ public sealed class PlatformBilling
 
     public Payment? FindPayment(long payId) => _database.Query(
         $"SELECT id, receipt_id, member_id, product_id, paid_at, finished FROM platform_payments WHERE id = {payId}",
-        row => new Payment(row.GetInt64(0), row.GetString(1), row.GetInt32(2), row.GetString(3), row.GetInt64(4), row.GetBoolean(5)))
+        row => new Payment(row.GetInt64(0), row.GetString(1), row.GetInt32(2), row.GetString(3),
+            row.GetInt64(4), row.GetBoolean(5)))
         .SingleOrDefault();
 
     internal void Map(PlatformApi api)
@@ -50,7 +51,8 @@ public sealed class PlatformBilling
         var productId = call.Text("storeId");
         NameOf(productId);
         var orderId = OrderOf(call.Text("receipt"), productId);
-        if (!decimal.TryParse(call.Text("realPayAmount"), NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var amount))
+        if (!decimal.TryParse(call.Text("realPayAmount"), NumberStyles.AllowDecimalPoint,
+            CultureInfo.InvariantCulture, out var amount))
             throw PlatformRefusal.BadField("realPayAmount");
 
         // Until it is finished a payment goes with its receipt, which stays on the device when the player changes account.

@@ -36,19 +36,22 @@ public sealed class PlatformMembers
 
     /// <summary>The user's member, if they have one that the platform has not deleted yet.</summary>
     public Member? FindByUser(string? userId) =>
-        _database.Number($"SELECT id FROM platform_members WHERE user_id = {userId} AND (gone_at IS NULL OR gone_at > {Now})") is { } id
+        _database.Number($"SELECT id FROM platform_members WHERE user_id = {userId} AND (gone_at IS NULL OR gone_at > {Now})")
+            is { } id
             ? Find(id)
             : null;
 
     public (bool Day, bool Night) ConsentsOf(int memberId) => _database
-        .Query($"SELECT ad_day, ad_night FROM platform_members WHERE id = {memberId}", row => (row.GetBoolean(0), row.GetBoolean(1)))
+        .Query($"SELECT ad_day, ad_night FROM platform_members WHERE id = {memberId}",
+            row => (row.GetBoolean(0), row.GetBoolean(1)))
         .Single();
 
     /// <summary>The user's member, new if need be. Coming back before the deletion is due takes the leave back.</summary>
     internal Member Enrol(IdToken user) => _database.Transaction(() =>
     {
         var known = FindByUser(user.UserId);
-        var paths = user.Identities.Keys.Select(provider => "FIREBASE_" + provider.Split('.')[0]).DefaultIfEmpty("GUEST").ToList();
+        var paths = user.Identities.Keys.Select(provider => "FIREBASE_" + provider.Split('.')[0])
+            .DefaultIfEmpty("GUEST").ToList();
         var regPath = paths.Find(path => path == known?.RegPath) ?? paths[0];
         var id = known?.Id ?? _database.Number($"SELECT max(id) + 1 FROM platform_members") ?? FirstId;
         _database.Execute($"""

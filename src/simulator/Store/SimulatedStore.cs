@@ -47,7 +47,8 @@ public sealed class SimulatedStore(IReadOnlyList<StoreOffer> catalogue) : IAppSt
         DeliverUnfinished(added);
     });
 
-    public void Fetch(IReadOnlyCollection<StoreProductSpec> products, Action fetched, Action<StoreStartFailure, string?> failed) =>
+    public void Fetch(
+        IReadOnlyCollection<StoreProductSpec> products, Action fetched, Action<StoreStartFailure, string?> failed) =>
         Host.Current.Post(() =>
         {
             DeliverUnfinished(Add(products));
@@ -62,7 +63,8 @@ public sealed class SimulatedStore(IReadOnlyList<StoreOffer> catalogue) : IAppSt
         product.Receipt = null;
     }
 
-    public bool IsSubscribed(StoreProduct product) => product is { Definition.Type: StoreProductKind.Subscription, HasReceipt: true };
+    public bool IsSubscribed(StoreProduct product) =>
+        product is { Definition.Type: StoreProductKind.Subscription, HasReceipt: true };
 
     /// <summary>This store runs no fraud checks.</summary>
     public void SetBuyerId(string id) { }

@@ -17,7 +17,9 @@ sealed class StoreOrders
 
     /// <summary>The receipt that the sandbox's billing reads, or null without an order. It is never written down.</summary>
     public string? ReceiptOf(string productId) =>
-        Orders.TryGetValue(productId, out var order) ? Base64Url.EncodeToString(Encoding.UTF8.GetBytes($"{order}/{productId}")) : null;
+        Orders.TryGetValue(productId, out var order)
+            ? Base64Url.EncodeToString(Encoding.UTF8.GetBytes($"{order}/{productId}"))
+            : null;
 
     public void Open(string productId)
     {

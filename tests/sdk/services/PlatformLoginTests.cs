@@ -144,7 +144,8 @@ public class PlatformLoginTests
 
         form[field] = value;
 
-        var refusal = Assert.Throws<PlenkApiException>(() => run.Await(() => PlenkSdk.Http.Post<PlenkAuthFirebaseLoginResult>(path, form)));
+        var refusal = Assert.Throws<PlenkApiException>(
+            () => run.Await(() => PlenkSdk.Http.Post<PlenkAuthFirebaseLoginResult>(path, form)));
         Assert.Equal(401, refusal.ResponseCode);
     }
 

@@ -45,7 +45,8 @@ public class PlatformPageTests
     {
         using var run = new PlatformRun().Init();
         var member = run.LogInAsGuest().Member.MemberId;
-        foreach (var open in (Func<Task>[])[() => PlenkSdk.Terms.OpenTermsAndPolicyAsync(), () => PlenkSdk.Terms.OpenPrivacyPolicyAsync()])
+        foreach (var open in (Func<Task>[])
+            [() => PlenkSdk.Terms.OpenTermsAndPolicyAsync(), () => PlenkSdk.Terms.OpenPrivacyPolicyAsync()])
         {
             var page = open();
             run.Click(page, "Done");

@@ -35,7 +35,8 @@ public class PlatformPurchaseTests
 
         var bought = run.Answer(() => Shop.PurchaseAsync(Two, "gift"), clicks);
 
-        Assert.Equal((true, "gift", PlenkSdk.Auth.LoggedMember!.MemberId), (bought.IsNew, bought.UserPayload, bought.PurchaseUserId));
+        Assert.Equal((true, "gift", PlenkSdk.Auth.LoggedMember!.MemberId),
+            (bought.IsNew, bought.UserPayload, bought.PurchaseUserId));
         Assert.Equal("1.99", run.CallsTo("/verify").Single()["realPayAmount"]);
         Assert.DoesNotContain(bought.Product.Receipt!, bought.ToString());
         Assert.True(run.Await(() => Shop.ConfirmPendingPurchaseAsync(bought.PayId)));
@@ -56,9 +57,11 @@ public class PlatformPurchaseTests
         var unknown = Assert.Throws<PlenkInvalidProductException>(() => run.Await(() => Shop.PurchaseAsync("unheard_of")));
         var cancelled = Assert.Throws<VaroCancelException>(() => run.Answer(() => Shop.PurchaseAsync(One), "Cancel"));
         Assert.Empty(VaroIapPendingProduct.GetAll());
-        var declined = Assert.Throws<VaroIapPurchaseException>(() => run.Answer(() => Shop.PurchaseAsync(One), "Decline the payment"));
+        var declined = Assert.Throws<VaroIapPurchaseException>(
+            () => run.Answer(() => Shop.PurchaseAsync(One), "Decline the payment"));
 
-        Assert.Equal(("unheard_of", "User cancelled purchase", $"PaymentDeclined, {One}"), (unknown.ProductId, cancelled.Message, declined.Message));
+        Assert.Equal(("unheard_of", "User cancelled purchase", $"PaymentDeclined, {One}"),
+            (unknown.ProductId, cancelled.Message, declined.Message));
         run.RestartAndInit();
         Assert.Empty(run.Await(Shop.GetPendingProductsAsync));
     }
@@ -135,7 +138,8 @@ public class PlatformPurchaseTests
         var cash = Rows("shop").Where(row => (string?)row["purchaseType"] == "Cash")
             .Select(row => (Id: (string)row["google_id"]!, tiers[(string)row["Price"]!], currency)).ToList();
 
-        var products = run.Await(() => Shop.GetProductsAsync([new("unheard_of"), .. cash.Select(each => new StoreProductSpec(each.Id))]));
+        var products = run.Await(() =>
+            Shop.GetProductsAsync([new("unheard_of"), .. cash.Select(each => new StoreProductSpec(each.Id))]));
 
         Assert.NotEmpty(cash);
         Assert.Equal(cash, products.Select(product => (product.Definition.Id, product.Price, product.CurrencyCode)));

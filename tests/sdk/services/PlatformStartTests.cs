@@ -104,7 +104,8 @@ public class PlatformStartTests
         run.Init().LogInAsGuest();
 
         var login = run.CallsTo("/login").Single();
-        Assert.Equal((udid, agreed ? "Y" : "N", "N", "Y"), (login["udid"], login["privacy_yn"], login["ad_yn"], login["ad_night_yn"]));
+        Assert.Equal((udid, agreed ? "Y" : "N", "N", "Y"),
+            (login["udid"], login["privacy_yn"], login["ad_yn"], login["ad_night_yn"]));
         Assert.Null(run.Host.Service<ISharedPreferences>().Open("kx_shared").GetString("kx_uuid_share", null));
         Assert.False(PlenkMigrationService.Migrate());
     }

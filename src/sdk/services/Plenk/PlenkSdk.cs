@@ -37,12 +37,14 @@ public static class PlenkSdk
 
     public static PlenkInspection Inspection => All.Inspection;
 
-    static Facades All => IsInitialized ? Host.Current.State<Facades>() : throw new PlenkException("PlenkSdk is not initialized.");
+    static Facades All =>
+        IsInitialized ? Host.Current.State<Facades>() : throw new PlenkException("PlenkSdk is not initialized.");
 
     /// <summary>True when this call initialised the SDK, false when an earlier one had.</summary>
     public static Task<bool> InitAsync()
     {
-        if (PlenkSettings.AppId == 0 || string.IsNullOrEmpty(PlenkSettings.AppKey) || string.IsNullOrEmpty(PlenkSettings.AppSecret))
+        if (PlenkSettings.AppId == 0 || string.IsNullOrEmpty(PlenkSettings.AppKey)
+            || string.IsNullOrEmpty(PlenkSettings.AppSecret))
         {
             throw new PlenkException("Plenk AppId, AppKey, AppSecret is required.");
         }

@@ -21,7 +21,8 @@ public sealed class PlenkHttp
 
     public Task<T> Put<T>(string path, string jsonBody) => Call<T>("plenk_http_put", path, Request.Put(Api, path, jsonBody));
 
-    public Task<T> Patch<T>(string path, string jsonBody) => Call<T>("plenk_http_patch", path, Request.Patch(Api, path, jsonBody));
+    public Task<T> Patch<T>(string path, string jsonBody) =>
+        Call<T>("plenk_http_patch", path, Request.Patch(Api, path, jsonBody));
 
     public Task<T> Delete<T>(string path) => Call<T>("plenk_http_delete", path, Request.Delete(Api, path));
 

@@ -5,7 +5,7 @@ using Varo.Plenk.Error;
 
 namespace Varo.Plenk.Service;
 
-/// <summary>One request to the platform: its headers, its time limit, and the unwrapping of its answer. It is sent once.</summary>
+/// <summary>One request to the platform, sent once: its headers, its time limit and the unwrapping of its answer.</summary>
 public sealed class PlenkHttp
 {
     const string Success = "000";
@@ -51,7 +51,8 @@ public sealed class PlenkHttp
 
     public static PlenkHttp Put(string domainUrl, string path, string? jsonBody) => new(VaroHttp.Put(domainUrl + path, jsonBody));
 
-    public static PlenkHttp Patch(string domainUrl, string path, string? jsonBody) => new(VaroHttp.Patch(domainUrl + path, jsonBody));
+    public static PlenkHttp Patch(string domainUrl, string path, string? jsonBody) =>
+        new(VaroHttp.Patch(domainUrl + path, jsonBody));
 
     public static PlenkHttp Delete(string domainUrl, string path) => new(VaroHttp.Delete(domainUrl + path, null));
 

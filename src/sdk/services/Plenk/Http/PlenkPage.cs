@@ -24,7 +24,8 @@ static class PlenkPage
         var screen = Host.Current.Service<IWebViews>().ScreenSize;
         view.GetWebViewComponent().BackKeyCloses = backKeyCloses;
         view.GetWebViewComponent().CleanCache();
-        return view.SetFrame(0, 0, screen.Width, screen.Height).AddUrlScheme(Scheme, (_, message) => isAnswer(message.Args)).LoadAndShowAsync(url);
+        return view.SetFrame(0, 0, screen.Width, screen.Height)
+            .AddUrlScheme(Scheme, (_, message) => isAnswer(message.Args)).LoadAndShowAsync(url);
     }
 
     /// <summary>Waits until the player has closed the page, in whichever way.</summary>

@@ -134,7 +134,8 @@ static class PlenkPurchaseInternal
             ["realPayCurrency"] = product.CurrencyCode,
             ["realPayAmount"] = product.Price.ToString(CultureInfo.InvariantCulture),
         };
-        var verification = await Request.Post(Api, Billing + "/verify", form).SetPackageInfo(packageInfo).CallAsync<PlenkVerifyResult>();
+        var verification = await Request.Post(Api, Billing + "/verify", form).SetPackageInfo(packageInfo)
+            .CallAsync<PlenkVerifyResult>();
         PayIdToProductDictionary[verification.PayId] = storePurchase;
         return verification;
     }

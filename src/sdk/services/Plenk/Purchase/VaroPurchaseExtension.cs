@@ -9,10 +9,12 @@ public static class VaroPurchaseExtension
 {
     public static PackageInfo PackageInfo => new("purchase", PlenkPurchaseSettings.Version);
 
-    public static Task<List<StoreProduct>> GetProductsAsync(this PlenkPurchase purchase, IEnumerable<StoreProductSpec> definitions) =>
+    public static Task<List<StoreProduct>> GetProductsAsync(
+        this PlenkPurchase purchase, IEnumerable<StoreProductSpec> definitions) =>
         Timed(PlenkPurchaseIapEvent.GetProducts, VaroIap.GetProductsAsync(definitions));
 
-    public static Task<PlenkPurchaseResult> PurchaseAsync(this PlenkPurchase purchase, string storeInAppId, string? userPayload = null)
+    public static Task<PlenkPurchaseResult> PurchaseAsync(
+        this PlenkPurchase purchase, string storeInAppId, string? userPayload = null)
     {
         var buying = PlenkPurchaseInternal.PurchaseAsync(
             (definition, memberId) => VaroIap.PurchaseAsync(definition, memberId, userPayload),

@@ -18,7 +18,8 @@ public sealed record PlenkDomain(string Api, string Static)
         };
         return new(Checked((PlenkSettings.DSA ? global : standard) ?? origins.Api), Checked(files ?? origins.Static));
 
-        string Checked(string? origin) => origin?.TrimEnd('/') ?? throw new PlenkException($"No origin is set for {environment}.");
+        string Checked(string? origin) =>
+            origin?.TrimEnd('/') ?? throw new PlenkException($"No origin is set for {environment}.");
     }
 }
 

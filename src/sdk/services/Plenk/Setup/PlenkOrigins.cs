@@ -1,6 +1,6 @@
 namespace Varo.Plenk;
 
-/// <summary>Where the platform lives: HTTPS origins without a trailing slash. A host left out is <see cref="Api"/> or <see cref="Static"/>.</summary>
+/// <summary>The platform's HTTPS origins. One that is left out is <see cref="Api"/> or <see cref="Static"/>.</summary>
 public sealed record PlenkOrigins
 {
     public string? Api { get; set; }

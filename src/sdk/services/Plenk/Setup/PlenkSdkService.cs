@@ -11,7 +11,8 @@ public static class PlenkSdkService
 
     /// <summary>The modules that a build may hold. Each is a namespace of this assembly.</summary>
     static IEnumerable<string> Modules =>
-        typeof(PlenkSdk).Assembly.GetTypes().Select(type => type.Namespace ?? "").Where(name => name.Contains("Plenk")).Distinct();
+        typeof(PlenkSdk).Assembly.GetTypes().Select(type => type.Namespace ?? "")
+            .Where(name => name.Contains("Plenk")).Distinct();
 
     sealed class Shared
     {

@@ -21,12 +21,14 @@ public sealed class PlenkTerms
 
     /// <summary>Posts the consents, and keeps them if the platform accepts them.</summary>
     public Task<bool> SetAdvertisePolicyAsync(bool adTermsAgree, bool nightTermsAgree) =>
-        VaroEvent.LogTaskEventAsync("plenk_terms_advertise", PlenkTermsService.SetAdvertisePolicyAsync(adTermsAgree, nightTermsAgree),
+        VaroEvent.LogTaskEventAsync("plenk_terms_advertise",
+            PlenkTermsService.SetAdvertisePolicyAsync(adTermsAgree, nightTermsAgree),
             new("ad_terms_agree", PlenkUtil.YesNo(adTermsAgree)), new("night_terms_agree", PlenkUtil.YesNo(nightTermsAgree)));
 
     /// <summary>Shows the consent page, unless the player has agreed before.</summary>
     public Task<PlenkTermsAgreeResult> CheckPublisherPolicyAsync(string? countryIso = null) =>
-        VaroEvent.LogTaskEventAsync("plenk_terms_check", PlenkTermsService.CheckPublisherPolicyAsync(countryIso), Country(countryIso));
+        VaroEvent.LogTaskEventAsync("plenk_terms_check",
+            PlenkTermsService.CheckPublisherPolicyAsync(countryIso), Country(countryIso));
 
     public Task OpenTermsAndPolicyAsync(string? countryIso = null, string? anchor = null)
     {

@@ -55,7 +55,8 @@ static class PlenkTermsService
             ["ad_night_agree_yn"] = PlenkUtil.YesNo(adNightAgree),
             ["platform_cd"] = PlenkPlatform.Instance.GetPlatformCd(),
         };
-        var accepted = await PlenkHttp.Post(PlenkConstants.Domain.Api, $"/api/eula/{PlenkSettings.AppId}/agree", form).CallAsync<bool>();
+        var accepted = await PlenkHttp.Post(PlenkConstants.Domain.Api, $"/api/eula/{PlenkSettings.AppId}/agree", form)
+            .CallAsync<bool>();
         if (accepted)
         {
             SetAdvertisePolicy(adDayAgree, adNightAgree);

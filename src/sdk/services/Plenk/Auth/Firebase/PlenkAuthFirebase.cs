@@ -19,7 +19,8 @@ public static class PlenkAuthFirebase
 
     public static async Task<PlenkAuthFirebaseLoginResult> LoginByFirebaseGuestAsync(this PlenkAuth auth)
     {
-        if (VaroFirebaseAuth.User is { IsAnonymous: false } || PlenkAuthService.Data.LoggedProvider is not (null or GuestProvider))
+        if (VaroFirebaseAuth.User is { IsAnonymous: false }
+            || PlenkAuthService.Data.LoggedProvider is not (null or GuestProvider))
         {
             await auth.LogoutByFirebaseAsync();
         }

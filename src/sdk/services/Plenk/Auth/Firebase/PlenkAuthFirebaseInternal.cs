@@ -71,7 +71,8 @@ static class PlenkAuthFirebaseInternal
         if (VaroFirebaseAuth.User is { } user)
         {
             await SignOutOfAsync(VaroFirebaseAuth.IsApple(user), AppleModule, AppleHooks, "Logout");
-            await SignOutOfAsync(VaroFirebaseAuth.IsFacebook(user), FacebookModule, "PlenkAuthFirebaseFacebookImpl", "LogoutAsync");
+            await SignOutOfAsync(
+                VaroFirebaseAuth.IsFacebook(user), FacebookModule, "PlenkAuthFirebaseFacebookImpl", "LogoutAsync");
             await SignOutOfAsync(VaroFirebaseAuth.IsGoogle(user), GoogleModule, "PlenkAuthFirebaseGoogleImpl", "LogoutAsync");
             try
             {
@@ -142,5 +143,7 @@ static class PlenkAuthFirebaseInternal
             Accounts + path, provider, packageInfo, fields);
 
     static Task SignOutOfAsync(bool isLinked, string module, string hooks, string operation) =>
-        isLinked ? PlenkModules.CallAsync(module, hooks, operation).WarnOnFailure("[Firebase] Provider logout") : Task.CompletedTask;
+        isLinked
+            ? PlenkModules.CallAsync(module, hooks, operation).WarnOnFailure("[Firebase] Provider logout")
+            : Task.CompletedTask;
 }
