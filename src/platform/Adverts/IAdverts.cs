@@ -14,7 +14,9 @@ public interface IAdverts
 
     bool IsReady(string unitId);
 
-    /// <summary>Ends with <see cref="AdvertEvent.DisplayFailed"/> or <see cref="AdvertEvent.Hidden"/>; a reward comes first.</summary>
+    /// <summary>
+    /// Ends with <see cref="AdvertEvent.DisplayFailed"/> or <see cref="AdvertEvent.Hidden"/>; a reward comes first.
+    /// </summary>
     void Show(string unitId);
 }
 

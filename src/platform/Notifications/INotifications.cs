@@ -39,7 +39,8 @@ public enum NotificationImportance
     High = 4,
 }
 
-public sealed record NotificationChannel(string Id, string Name, string Description, string Group, NotificationImportance Importance);
+public sealed record NotificationChannel(
+    string Id, string Name, string Description, string Group, NotificationImportance Importance);
 
 /// <summary><paramref name="FireTime"/> is a time of the local clock.</summary>
 public sealed record LocalNotification(

@@ -56,5 +56,6 @@ public sealed class SimulatedAdverts : IAdverts
         Notify(unitId, AdvertEvent.Hidden);
     }
 
-    void Notify(string unitId, AdvertEvent what, int errorCode = 0) => Notified?.Invoke(new AdvertNotice(unitId, what, errorCode));
+    void Notify(string unitId, AdvertEvent what, int errorCode = 0) =>
+        Notified?.Invoke(new AdvertNotice(unitId, what, errorCode));
 }

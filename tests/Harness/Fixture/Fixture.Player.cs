@@ -16,4 +16,14 @@ partial class Fixture
 
     /// <summary>A new player's record, to adjust and then import or store. The tables must be loaded.</summary>
     public static PlayerData.Attribute NewPlayer() => PlayerData.Attribute.NewPlayer(UserId, null);
+
+    /// <summary>Loads the fixture's tables and the stored record, as the start-up would. False after a failed read.</summary>
+    public static bool LoadPlayer(this TestHost host)
+    {
+        bool? loaded = null;
+        LoadTables();
+        PlayerData.Instance.Initialize(() => loaded = true, () => loaded = false);
+        host.Until(() => loaded is not null);
+        return loaded == true;
+    }
 }

@@ -46,13 +46,15 @@ partial class Fixture
     ];
 
     static Level[] Levels() =>
-        Numbered(4, n => new Level { key = n, level = n, level_exp = n * FirstLevelExp, reward_item1 = Gems, reward_amount1 = n });
+        Numbered(4, n =>
+            new Level { key = n, level = n, level_exp = n * FirstLevelExp, reward_item1 = Gems, reward_amount1 = n });
 
     // Day n of the mission cycle pays 10 n gold.
     static Packages[] Bundles() =>
     [
         new() { key = Package, imgName = "package_gift", item_1 = Gold, item_amount_1 = 30, item_3 = Seed, item_amount_3 = 1 },
-        .. Numbered(7, day => new Packages { key = $"71{day}", imgName = "package_week", item_1 = Gold, item_amount_1 = 10 * day }),
+        .. Numbered(7, day =>
+            new Packages { key = $"71{day}", imgName = "package_week", item_1 = Gold, item_amount_1 = 10 * day }),
     ];
 
     static Mission_accum[] DayRewards() => Numbered(7, day => new Mission_accum { key = $"day{day}", reward_pack = $"71{day}" });
@@ -71,13 +73,16 @@ partial class Fixture
     });
 
     static End_task[] EndlessTasks() =>
-        [new() { key = Number(EndlessTask), imgName = "task_endless", task_name = "Endless", reward_item1 = Gold, reward_amount1 = 10 }];
+    [
+        new() { key = Number(EndlessTask), imgName = "task_endless", reward_item1 = Gold, reward_amount1 = 10 },
+    ];
 
     static Quest[] Quests() =>
     [
         Ask(SproutQuest, FirstTask, Sprout, None, Gold, 5), Ask(SeedAndTrowelQuest, FirstTask, Seed, Trowel, Exp, 4),
         Ask(TwoBudsQuest, SecondTask, Bud, Bud, Gems, 1), Ask(SpecialQuest, "", Shears, None, Gems, 2),
-        .. Numbered(3, n => Ask($"30{n + 2}1", $"2000{n + 2}", Seed, None, Gold, 1)), Ask("3101", EndlessTask, Seed, None, Gold, 1),
+        .. Numbered(3, n => Ask($"30{n + 2}1", $"2000{n + 2}", Seed, None, Gold, 1)),
+        Ask("3101", EndlessTask, Seed, None, Gold, 1),
     ];
 
     // One scene only, and a late one, so that no story interrupts a test that is about something else.
@@ -91,6 +96,7 @@ partial class Fixture
         Mission(SpotMission, "ReceiveSpotReward", None, 1, drawnFrom: 2),
     ];
 
+    // The offers and the first gem pack have ids that the simulated store sells.
     static Shop[] Products() =>
     [
         Product(GoldProduct, Seed, 1, "Item", row => (row.PaidItemKey, row.Price, row.purchaseLimit) = (Gold, "30", 2)),
@@ -105,7 +111,8 @@ partial class Fixture
         Product(StarterOffer, Package, 1, "Cash", row => (row.google_id, row.LimitType) = ("mosk.starter_offer", None)),
         Product(EnergyOffer, Energy, 50, "Cash", row =>
             (row.google_id, row.LimitTime, row.LimitTimeBreak) = ("mosk.energy_offer", 3600, 86_400)),
-        .. Numbered(6, n => Product($"12100{n}", Gems, 100 * n, "Cash", row => (row.google_id, row.purchaseLimit) = ($"gems_{n}", 999))),
+        .. Numbered(6, n => Product($"12100{n}", Gems, 100 * n, "Cash", row =>
+            (row.google_id, row.purchaseLimit) = (n == 1 ? "mosk.gems_80" : $"unsold_{n}", 999))),
         Product(SpotGold, Gold, 7, "Free"), Product(SpotEnergy, Energy, 3, "Free"), Product(SpotGems, Gems, 2, "Ad"),
     ];
 

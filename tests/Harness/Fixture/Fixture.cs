@@ -17,7 +17,9 @@ public static partial class Fixture
     /// <summary>From level 2 on, merging two matches always makes a bubble with a candle in it.</summary>
     public const string Match = "301", Candle = "302";
 
-    /// <summary>Drops seeds for ever, at one energy each. Two merge into the next, which drops seeds and trowels by halves.</summary>
+    /// <summary>
+    /// Drops seeds for ever, at one energy each. Two merge into the next, which drops seeds and trowels by halves.
+    /// </summary>
     public const string Generator = "401", MixedGenerator = "402";
 
     /// <summary>Drops two seeds, at one energy each, and then recharges.</summary>
@@ -26,13 +28,17 @@ public static partial class Fixture
     /// <summary>Starts locked, drops two coins for no energy, and is then gone.</summary>
     public const string Chest = "421";
 
-    /// <summary>Currency objects. Each pays <see cref="EarnAmount"/>; two coins merge into a pile that pays three times that.</summary>
+    /// <summary>
+    /// Currency objects. Each pays <see cref="EarnAmount"/>; two coins merge into a pile that pays three times that.
+    /// </summary>
     public const string Coin = "501", CoinPile = "502", GemShard = "511", EnergyBolt = "521", ExpStar = "531";
 
     /// <summary>30 gold and a seed.</summary>
     public const string Package = "701";
 
-    /// <summary>Five story tasks. Each pays 10 gold, the first also a trowel; finishing the last opens the daily missions.</summary>
+    /// <summary>
+    /// Five story tasks. Each pays 10 gold, the first also a trowel; finishing the last opens the daily missions.
+    /// </summary>
     public const string FirstTask = "20001", SecondTask = "20002", ThirdTask = "20003", LastTask = "20005", EndlessTask = "21001";
 
     /// <summary>The first task's quests: a sprout for 5 gold; a seed and a trowel for 4 experience.</summary>
@@ -50,13 +56,17 @@ public static partial class Fixture
     /// <summary>Drawn every day: deliver a sprout. Drawn as well from the second task on: take a spot reward.</summary>
     public const string DeliverSproutMission = "805", SpotMission = "806";
 
-    /// <summary>The daily store. A seed for 30 gold, twice a day; a chest for 60 gold, once a week; 10 gold for nothing.</summary>
+    /// <summary>
+    /// The daily store. A seed for 30 gold, twice a day; a chest for 60 gold, once a week; 10 gold for nothing.
+    /// </summary>
     public const string GoldProduct = "120001", WeeklyProduct = "120002", FreeProduct = "120003";
 
     /// <summary>3 gems for an advert; the package for 5 gems; a trowel for 1 gem from level 3 on.</summary>
     public const string AdvertProduct = "120004", GemProduct = "120005", LevelThreeProduct = "120006";
 
-    /// <summary>5 energy for nothing; 10 for an advert; 20 for 10 gems, 5 more with each purchase of the day, at most 30.</summary>
+    /// <summary>
+    /// 5 energy for nothing; 10 for an advert; 20 for 10 gems, 5 more with each purchase of the day, at most 30.
+    /// </summary>
     public const string FreeEnergy = "120008", AdvertEnergy = "120009", GemEnergy = "120010";
 
     /// <summary>Store products. The offers give the package and 50 energy; the six packs 100, 200 ... 600 gems.</summary>

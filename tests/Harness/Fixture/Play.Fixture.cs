@@ -19,7 +19,8 @@ partial class Play
 
     /// <summary>The attribution events of all starts so far, each as "name key=value key=value".</summary>
     public IEnumerable<string> AttributionEvents =>
-        Log.Lines.Where(line => line.StartsWith(LocalAttribution.LogPrefix)).Select(line => line[LocalAttribution.LogPrefix.Length..]);
+        Log.Lines.Where(line => line.StartsWith(LocalAttribution.LogPrefix))
+            .Select(line => line[LocalAttribution.LogPrefix.Length..]);
 
     /// <summary>The game at its title, with the fixture's tables and a new player who is saved locally.</summary>
     /// <param name="adjust">Changes the record before it becomes the player's.</param>
@@ -39,16 +40,6 @@ partial class Play
         adjust?.Invoke(record);
         game.Player.Import(record);
         return game;
-    }
-
-    /// <summary>Loads the fixture's tables and the stored record, as the start-up would. False after a failed read.</summary>
-    public bool LoadPlayer()
-    {
-        bool? loaded = null;
-        Fixture.LoadTables();
-        Player.Initialize(() => loaded = true, () => loaded = false);
-        Until(() => loaded is not null);
-        return loaded == true;
     }
 
     public int Count(string itemKey) => Player.GetInventory().GetCount(itemKey);

@@ -1,4 +1,5 @@
 using Cindra;
+using Mosk.Ingame;
 using Mosk.System;
 
 namespace Mosk.Tests.Data;
@@ -40,14 +41,37 @@ public class BelongingsTests
 
         Assert.Equal(["Free 0", "Gold 50", "Gold 100", "Jewel 5", "Jewel 10", "Jewel 15", "Jewel 20", "None 0"], prices);
         Assert.Equal(
-            ["Inventory_buy4 af_param_1=50001 af_price=50", "spend_gold_inventory af_param_1=4", "Inventory_buy5 af_param_1=50006 af_price=50"],
+            [
+                "Inventory_buy4 af_param_1=50001 af_price=50", "spend_gold_inventory af_param_1=4",
+                "Inventory_buy5 af_param_1=50006 af_price=50",
+            ],
             game.AttributionEvents.TakeLast(3));
+    }
+
+    [Theory]
+    [InlineData(Fixture.Chest, 1)]
+    [InlineData(Fixture.GeneratorWithTwoCharges, 0)]
+    public void Only_a_generator_that_runs_out_for_good_is_stored_with_its_charges(string generator, int storedCharges)
+    {
+        using var game = Play.OnBoard((3, 4, new Piece(generator)));
+        var cell = game.Board.GetCell(3, 4)!;
+        cell.NewObjectAttribute(new IngameBoardSetting.BlockAttribute { key = generator, remainGenerateCount = 1 });
+        var slots = game.Player.GetIngameBlockInventory();
+
+        Assert.Equal(IngameBlockInventory.ePushResult.Success, slots.Push(cell));
+        Assert.Equal(storedCharges, slots.Get(0)!.remainGenerateCount);
+
+        slots.Push(cell);
+        Assert.Equal(IngameBlockInventory.ePushResult.NotEnoughSlot, slots.Push(cell));
+        Assert.True(slots.ConsumeQuestResource(TableManager.Instance.Require<Object_list>(generator)));
+        Assert.Single(slots.GetInventoryItems());
     }
 
     [Fact]
     public void A_reward_mail_pays_once()
     {
-        using var game = Play.OnFixture(record => record.MailAttirbute = [new() { guid = "gift", rewards = [new(Fixture.Gems, 4)] }]);
+        using var game = Play.OnFixture(record =>
+            record.MailAttirbute = [new() { guid = "gift", rewards = [new(Fixture.Gems, 4)] }]);
         RecordingMode.Enter();
         var mailbox = game.Player.GetMailSystem();
         var callbacks = 0;

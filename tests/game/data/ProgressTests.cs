@@ -54,7 +54,8 @@ public class ProgressTests
         using var game = Play.OnFixture();
         game.LoadPlayer();
         var quests = game.Player.GetQuestSystem();
-        var heard = Listen(Define.GAME_EVENT_KEY_COMPLETE_TASK, Define.GAME_EVENT_KEY_START_TASK, Define.GAME_EVENT_KEY_START_QUEST);
+        var heard = Listen(
+            Define.GAME_EVENT_KEY_COMPLETE_TASK, Define.GAME_EVENT_KEY_START_TASK, Define.GAME_EVENT_KEY_START_QUEST);
         game.Player.ConsumeLife(3);
         game.Player.ConsumeLife(5);
         quests.CompleteQuest(Fixture.SproutQuest);
@@ -74,7 +75,8 @@ public class ProgressTests
     {
         using var game = Play.OnFixture(record => record.QuestAttribute.TaskKey = Fixture.SecondTask);
         var background = 0;
-        GameManager.Instance.RegisteredEvent(Define.GAME_EVENT_KEY_START_TASK, false, _ => background = game.Player.GetBackgroundLevel());
+        GameManager.Instance.RegisteredEvent(Define.GAME_EVENT_KEY_START_TASK, false, _ =>
+            background = game.Player.GetBackgroundLevel());
 
         game.Player.GetQuestSystem().CompleteTask(null);
 

@@ -18,7 +18,8 @@ public class PurchaseTests
 
         Assert.True(result);
         Assert.Equal(["30 x 50001", "1 x 101"], mode.Rewards);
-        Assert.Equal((Fixture.StartGems - 5, 1), (game.Count(Fixture.Gems), game.Player.GetShopItemPurchaseCount(Fixture.GemProduct)));
+        Assert.Equal(
+            (Fixture.StartGems - 5, 1), (game.Count(Fixture.Gems), game.Player.GetShopItemPurchaseCount(Fixture.GemProduct)));
     }
 
     [Theory]
@@ -33,7 +34,8 @@ public class PurchaseTests
 
         Assert.False(result);
         Assert.IsType(popup, SUIPanel.CurrentPanel);
-        Assert.Equal((4, 4, 0), (game.Count(Fixture.Gold), game.Count(Fixture.Gems), game.Player.GetShopItemPurchaseCount(product)));
+        Assert.Equal(
+            (4, 4, 0), (game.Count(Fixture.Gold), game.Count(Fixture.Gems), game.Player.GetShopItemPurchaseCount(product)));
     }
 
     [Theory]

@@ -129,7 +129,8 @@ public class RecordTests
 
         Assert.True(game.LoadPlayer());
         Assert.True(game.Player.GetQuestSystem().CompleteQuest(Fixture.TwoBudsQuest));
-        Assert.Equal((4, Fixture.UserId, ""), (game.Player.GetBackgroundLevel(), game.Player.GetUserID(), game.Player.LoadInGamePlayData()));
+        Assert.Equal((4, Fixture.UserId), (game.Player.GetBackgroundLevel(), game.Player.GetUserID()));
+        Assert.Equal("", game.Player.LoadInGamePlayData());
     }
 
     [Fact]
@@ -194,7 +195,9 @@ public class RecordTests
         game.Restart();
 
         var settings = new SettingAttribute();
-        Assert.Equal([true, false, true, true], [settings.enableSound, settings.enableMusic, settings.enableVibration, settings.enableNotification]);
+        Assert.Equal(
+            [true, false, true, true],
+            [settings.enableSound, settings.enableMusic, settings.enableVibration, settings.enableNotification]);
     }
 
     static List<IngameBoardSetting.BlockAttribute> Board(string key) =>

@@ -18,7 +18,8 @@ sealed class RecordingMode() : GameModeBase(eGAME_MODE.Lobby)
         return mode;
     }
 
-    public override List<Object_list> GetValidatedBoardObjects() => Objects.ConvertAll(TableManager.Instance.Require<Object_list>);
+    public override List<Object_list> GetValidatedBoardObjects() =>
+        Objects.ConvertAll(TableManager.Instance.Require<Object_list>);
 
     public override void ReceiveReward(RewardAttribute InRewardAttribute, Node? InStartRect)
     {

@@ -8,7 +8,9 @@ static class SaveBench
 {
     const int WarmUp = 100, Saves = 2000;
 
-    /// <summary>What the end of a frame costs after a move, with the record of a player who has seen and bought everything.</summary>
+    /// <summary>
+    /// What the end of a frame costs after a move, with the record of a player who has seen and bought everything.
+    /// </summary>
     [Bench]
     static void LateGameSave()
     {

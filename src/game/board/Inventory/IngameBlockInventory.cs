@@ -98,7 +98,8 @@ public sealed class IngameBlockInventory
     {
         var slots = ++_attribute.unlockSlot;
         if (_attributionEvents.TryGetValue(slots, out var eventName))
-            Tracker.SendEvent(eventName, Tracker.PARAM_SUBJECT, purchase.PaidItemKey, Tracker.PARAM_PRICE, purchase.Price.ToText());
+            Tracker.SendEvent(
+                eventName, Tracker.PARAM_SUBJECT, purchase.PaidItemKey, Tracker.PARAM_PRICE, purchase.Price.ToText());
         if (purchase.PaidItemKey == Define.ITEM_KEY_GOLD)
             Tracker.SendEvent(Tracker.SPEND_GOLD_INVENTORY, Tracker.PARAM_SUBJECT, slots.ToText());
     }

@@ -5,7 +5,9 @@ public sealed class IngameBoardSetting : Component
 {
     protected override void OnCreate() => TableManager.Instance.Load(TableManager.eSheetType.Internal);
 
-    /// <summary>The saved form of one cell, on the board or in the block inventory. Names and order are a stored format.</summary>
+    /// <summary>
+    /// The saved form of one cell, on the board or in the block inventory. Names and order are a stored format.
+    /// </summary>
     public sealed class BlockAttribute
     {
         public CellLockState state;

@@ -1,6 +1,8 @@
 namespace Mosk.System;
 
-/// <summary>The player's energy. Nothing counts down: the refill is worked out from the clock whenever the count is read.</summary>
+/// <summary>
+/// The player's energy. Nothing counts down: the refill is worked out from the clock whenever the count is read.
+/// </summary>
 public sealed class LifeSystem
 {
     public int ChargeDurationMs = 120_000;
@@ -43,7 +45,8 @@ public sealed class LifeSystem
         if (IsRunning)
         {
             var full = now.AddMilliseconds((long)ChargeDurationMs * (MaxCount - Count));
-            CindraMobileNotificationManager.Instance.Registered(channel, "local_push_energy_title", "local_push_energy_desc", full);
+            CindraMobileNotificationManager.Instance.Registered(
+                channel, "local_push_energy_title", "local_push_energy_desc", full);
         }
         else
         {

@@ -1,6 +1,8 @@
 namespace Mosk.System;
 
-/// <summary>Counts the player's items, gold and gems among them, and tells the listeners of a key when its count changes.</summary>
+/// <summary>
+/// Counts the player's items, gold and gems among them, and tells the listeners of a key when its count changes.
+/// </summary>
 public sealed class Inventory
 {
     readonly List<Item> _items = [];

@@ -17,7 +17,9 @@ public sealed class MailSystem
 
     public Attribute? FindMail(string InGUID) => _attributes.Find(mail => mail.guid == InGUID);
 
-    /// <summary>Opens a mail. Calls back once its rewards are received or its message is deleted; the caller reserves the save.</summary>
+    /// <summary>
+    /// Opens a mail. Calls back once its rewards are received or its message is deleted; the caller reserves the save.
+    /// </summary>
     public void ReadMail(string InGUID, Action<Attribute>? InCallback)
     {
         if (FindMail(InGUID) is not { } mail)

@@ -15,8 +15,8 @@ partial class DailyMissionSystem
         var unfinished = _attribute.missions.Where(mission => mission.state != QuestState.Completed);
         foreach (var category in unfinished.Select(mission => mission.GetMissionCategory()).Distinct())
         {
-            if (EventOf(category) is { } gameEvent)
-                _registeredEvents[gameEvent] = GameManager.Instance.RegisteredEvent(gameEvent, true, args => OnEvent(category, args));
+            if (EventOf(category) is { } key)
+                _registeredEvents[key] = GameManager.Instance.RegisteredEvent(key, true, args => OnEvent(category, args));
         }
     }
 

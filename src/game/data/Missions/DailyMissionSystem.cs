@@ -54,7 +54,8 @@ public sealed partial class DailyMissionSystem
         var rows = TableManager.Instance.GetList<Daily_mission>().Values.ToLookup(row => row.type);
         var candidates = rows[eMissionType.Random].Where(row => row.unlock_at_task_sequence <= sequence).ToList();
         var drawn = Daily_mission.GetRandomMissions(Game_info.Of("daily_mission_random").ToInt(), candidates);
-        _attribute.missions = [.. rows[eMissionType.Default].Concat(drawn).Select(row => new Attribute.Mission { key = row.GetKey() })];
+        var today = rows[eMissionType.Default].Concat(drawn);
+        _attribute.missions = [.. today.Select(row => new Attribute.Mission { key = row.GetKey() })];
 
         RegisteredMissionEvents();
         GameManager.Instance.InvokeGameEvent(Define.GAME_EVENT_KEY_DIRTY_DAILY_MISSION, []);

@@ -4,7 +4,9 @@ namespace Mosk.System;
 
 partial class PlayerData
 {
-    /// <summary>The player record. A stored format: the names and the order of its fields, at every depth, must not change.</summary>
+    /// <summary>
+    /// The player record. A stored format: the names and the order of its fields, at every depth, must not change.
+    /// </summary>
     public sealed class Attribute
     {
         const string FirstTaskKey = "20001";

@@ -2,7 +2,9 @@ using Mosk.Ingame;
 
 namespace Mosk.System;
 
-/// <summary>The one owner of everything that the game keeps about the player: the record and the systems that work on it.</summary>
+/// <summary>
+/// The one owner of everything that the game keeps about the player: the record and the systems that work on it.
+/// </summary>
 public sealed partial class PlayerData
 {
     readonly LevelSystem _levelSystem = new();
@@ -46,7 +48,9 @@ public sealed partial class PlayerData
 
     public string? GetPlenkMemberID() => _attribute.PlenkMemberID;
 
-    /// <summary>Takes the board's cells. They are written at the next save, so the caller must not change them any more.</summary>
+    /// <summary>
+    /// Takes the board's cells. They are written at the next save, so the caller must not change them any more.
+    /// </summary>
     public void UpdateInGamePlayData(List<IngameBoardSetting.BlockAttribute> InCells)
     {
         _lastUpdatedIngamePlayData = InCells;

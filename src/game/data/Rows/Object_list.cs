@@ -35,7 +35,8 @@ public sealed class Object_list : JsonDataBase
     public string bubble_object = "";
     public int bubble_price;
     public bool bubble_ad;
-    public string generate_object1 = "", generate_object2 = "", generate_object3 = "", generate_object4 = "", generate_object5 = "";
+    public string generate_object1 = "", generate_object2 = "", generate_object3 = "";
+    public string generate_object4 = "", generate_object5 = "";
     public int rate_object1, rate_object2, rate_object3, rate_object4, rate_object5;
 
     ObjectType _objectType;

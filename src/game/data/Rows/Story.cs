@@ -58,7 +58,8 @@ public sealed class Story : JsonDataBase
 
     public static void Clear() => _attributes.Clear();
 
-    public static string GenerateKey(Story InStory) => $"{InStory.invoke_type}_{InStory.invoke_parameter.ToText()}_{InStory.type}";
+    public static string GenerateKey(Story InStory) =>
+        $"{InStory.invoke_type}_{InStory.invoke_parameter.ToText()}_{InStory.type}";
 
     public static string GenerateKey(InvokeType InInvokeType, string? InParameter, string InTiming) =>
         $"{InInvokeType}_{InParameter}_{InTiming}";

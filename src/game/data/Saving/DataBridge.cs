@@ -88,7 +88,9 @@ public static partial class DataBridge
     }
 
     static LoadResult Parse((bool Ok, string Text) read) =>
-        !read.Ok ? LoadResult.Failed : read.Text.Length == 0 ? LoadResult.None : new(PlayerData.Attribute.Parse(read.Text), false);
+        !read.Ok ? LoadResult.Failed
+        : read.Text.Length == 0 ? LoadResult.None
+        : new(PlayerData.Attribute.Parse(read.Text), false);
 
     /// <summary>The outcome of a load. Having no record and failing to read one must never be taken for each other.</summary>
     public readonly record struct LoadResult(PlayerData.Attribute? Record, bool IsFailed)

@@ -18,7 +18,8 @@ public sealed partial class Purchase
                 PlayAd(watched => Finish(InAttribute, watched, false));
                 break;
             case PurchaseAttribute.ePurchaseType.Item:
-                Consume(InAttribute, paid => Finish(InAttribute, paid, !paid && InAttribute.PaidItemKey == Define.ITEM_KEY_JEWEL));
+                var costsGems = InAttribute.PaidItemKey == Define.ITEM_KEY_JEWEL;
+                Consume(InAttribute, paid => Finish(InAttribute, paid, isGotoShop: !paid && costsGems));
                 break;
             case PurchaseAttribute.ePurchaseType.Cash:
                 BuyInStore(InAttribute);

@@ -25,7 +25,7 @@ static class SheetJson
     {
         public override bool HandleNull => true;
 
-        public override string Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) => reader.TokenType switch
+        public override string Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions _) => reader.TokenType switch
         {
             JsonTokenType.Null => "",
             JsonTokenType.Number or JsonTokenType.True or JsonTokenType.False =>

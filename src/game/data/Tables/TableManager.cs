@@ -71,7 +71,9 @@ public sealed class TableManager
             Append(name, json);
     }
 
-    /// <summary>Adds a sheet's rows, replacing those of the same key and keeping the others. An unknown sheet is skipped.</summary>
+    /// <summary>
+    /// Adds a sheet's rows, replacing those of the same key and keeping the others. An unknown sheet is skipped.
+    /// </summary>
     public void Append(string InSheetName, string InJson) => Sheets.GetValueOrDefault(InSheetName)?.Invoke(this, InJson);
 
     public T? Get<T>(string? InKey) where T : JsonDataBase =>

@@ -13,17 +13,22 @@ public static partial class Tracker
         SendEvent(InEventName, new Dictionary<string, string> { [InParameterName] = InParameterValue });
 
     public static void SendEvent(
-        string InEventName, string InParameterName1, string InParameterValue1, string InParameterName2, string InParameterValue2) =>
+        string InEventName,
+        string InParameterName1, string InParameterValue1,
+        string InParameterName2, string InParameterValue2) =>
         SendEvent(InEventName, new Dictionary<string, string>
         {
             [InParameterName1] = InParameterValue1,
             [InParameterName2] = InParameterValue2,
         });
 
-    /// <summary>Sends the revenue of a store purchase, once the store has named its price. Other purchases send nothing.</summary>
+    /// <summary>
+    /// Sends the revenue of a store purchase, once the store has named its price. Other purchases send nothing.
+    /// </summary>
     public static void SendEvent(string InEventName, PurchaseAttribute InPurchaseAttribute)
     {
-        if (InPurchaseAttribute.PurchaseType == PurchaseAttribute.ePurchaseType.Cash && InPurchaseAttribute.GetShopTable() is { } row)
+        if (InPurchaseAttribute.PurchaseType == PurchaseAttribute.ePurchaseType.Cash
+            && InPurchaseAttribute.GetShopTable() is { } row)
             SendRevenueAsync(InEventName, row.google_id).Forget();
     }
 

@@ -30,7 +30,8 @@ public static partial class DraskHelper
         }
     }
 
-    public static async Task<UpdateFreeMoneyResponse?> UpdateServerFreeMoney(long freeDia, long freeRuby, long freeStone, string des)
+    public static async Task<UpdateFreeMoneyResponse?> UpdateServerFreeMoney(
+        long freeDia, long freeRuby, long freeStone, string des)
     {
         try
         {
@@ -48,5 +49,6 @@ public static partial class DraskHelper
 
     /// <summary>The player's balances on the game server. The game's gold is the free stone, its gems the free dia.</summary>
     public sealed record ServerMoneyData(
-        long PaidDiaAmount, long PaidRubyAmount, long PaidStoneAmount, long FreeDiaAmount, long FreeRubyAmount, long FreeStoneAmount);
+        long PaidDiaAmount, long PaidRubyAmount, long PaidStoneAmount,
+        long FreeDiaAmount, long FreeRubyAmount, long FreeStoneAmount);
 }
