@@ -6,8 +6,9 @@ namespace Mosk.Desktop;
 partial class Wiring
 {
     /// <summary>The phone's services that the game calls itself.</summary>
-    static void ProvideGameServices(Host host, Settings settings)
+    public static void ProvideGameServices(Host host, Settings settings)
     {
+        host.Provide(settings.Game);
         host.Provide(settings.Adverts);
         host.Provide<IAdverts>(new SimulatedAdverts());
         host.Provide<IAttribution>(new LocalAttribution());

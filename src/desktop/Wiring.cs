@@ -17,7 +17,6 @@ public static partial class Wiring
     public static void ProvideServices(Host host, Settings settings)
     {
         host.Provide(settings);
-        host.Provide(settings.Game);
         var sandbox = ProvideSandbox(host, settings);
         ProvideGameServer(host, settings.Net, sandbox);
         ProvidePhone(host, sandbox);

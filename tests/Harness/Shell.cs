@@ -14,7 +14,7 @@ public static class Shell
         {
             Boot = host =>
             {
-                Wiring.ProvideServices(host, new Settings());
+                Wiring.ProvideGameServices(host, new Settings());
                 options?.Boot?.Invoke(host);
                 GameScene.Build(modes ?? (mode => new GameModeBase(mode)));
                 foreach (var sheet in (string[])["items", "object_list", "shop"])

@@ -7,6 +7,7 @@ namespace Mosk.Engine;
 sealed class TextBlock
 {
     const float OutlineShare = 0.24f, ShadowShare = 0.07f, BaselineBelowMiddle = 0.35f, Slack = 0.01f;
+    const float WeightShare = 0.03f, OutlinedWeightShare = 0.05f;
 
     readonly string _text;
     readonly TextStyle _style;
@@ -51,7 +52,9 @@ sealed class TextBlock
             canvas.DrawText(blob, 0, FontSize * ShadowShare, paint);
             canvas.DrawText(blob, 0, 0, paint);
         }
-        (paint.Color, paint.Style) = (_style.Color, SKPaintStyle.Fill);
+        // A hairline of the letters' own colour: the font's bold alone is too thin beside the outlined art.
+        paint.StrokeWidth = FontSize * (_style.Outline is null ? WeightShare : OutlinedWeightShare);
+        (paint.Color, paint.Style) = (_style.Color, SKPaintStyle.StrokeAndFill);
         canvas.DrawText(blob, 0, 0, paint);
     }
 

@@ -28,7 +28,7 @@ static class KitShots
                 Goods(Theme.PaperCard, Well().With(Picture("icons/icon_energy", 92)), Theme.Free).With(Badge().At(Anchor.TopRight, -6, -6)),
                 Goods(Theme.ReadyCard, Well(Theme.ReadyWell).With(Picture("objects/light_3", 100)), Theme.Navigate),
                 Goods(Theme.GoldCard, Showcase().With(Picture("icons/shop_gem_3", 110)), Theme.Confirm)
-                    .With(Tag(Label(Theme.Caption, "Popular")).At(Anchor.TopLeft, 58, -4))),
+                    .With(Tag(Label(Theme.Caption, "Popular")).At(Anchor.TopLeft, 58, 6))),
             Row(24, Button(Theme.Info, "btn_update", null, 164, 52), Button(Theme.Danger, "delete", null, 164, 52), disabled),
             Row(22,
                 TileButton(Theme.Navigate, "ui/backpack", "continue_btn", null),

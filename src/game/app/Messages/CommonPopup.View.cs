@@ -14,7 +14,7 @@ public partial class CommonPopup
 
     // It closes at once, because a callback may ask for the next message.
     protected override Node Build() => Popup(closesAtOnce: true, content: _frame = Frame(null, BackPress).Wide(Width).Column(26,
-        Well().Column(20,
+        Well(Theme.LightWell).Column(20,
             txtDescription = Label(Theme.Message).Wide(Width - 128),
             rewardRoot = Row(12, _rewardItems = [.. Enumerable.Range(0, RewardViews).Select(_ => new RewardItem())]))
             .Padded(Insets.Of(22, 34)),

@@ -6,7 +6,8 @@ sealed class LoadingOverlay : Component
     Node _spinner = null!;
     float _shownFor;
 
-    protected override Node Build() => Shape(Theme.Dim.Faded(0.55f)).Fill().Blocking().With(_spinner = Picture("ui/spinner", 104));
+    protected override Node Build() => Shape(Theme.Dim.Faded(0.55f)).Fill().Blocking().With(
+        Card(radius: 40).Sized(148, 154).With(_spinner = Picture("ui/spinner", 104).At(0, 3)));
 
     protected override void OnEnable() => Node.Opacity = _shownFor = 0;
 
