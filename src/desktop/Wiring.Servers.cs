@@ -26,6 +26,9 @@ partial class Wiring
     /// <summary>Points the client at the sandbox, unless the settings name another game server.</summary>
     static void ProvideGameServer(Host host, NetSettings named, SandboxServer sandbox)
     {
+        if (named is { Endpoint: not null, PassPhrase: null })
+            throw new StartupException("The settings name a game server (Net.Endpoint) but not its Net.PassPhrase.");
+
         host.Provide<IApiGame>(new ApiGame());
         host.Provide(named with
         {

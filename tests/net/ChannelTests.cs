@@ -55,9 +55,12 @@ public sealed class ChannelTests : IDisposable
     {
         _rig.NewUser();
         _rig.Call(() => Api.Data.UpdateMoneyAsync(3, 0, 0, ""));
-        _rig.Sandbox.Dispose();
+        _rig.Sandbox.Faults.Add(new CallFault { Times = 1, DelaySeconds = 600 });
         _rig.Game.HoldsDialogs = true;
         var call = Api.Data.LoadMoneyAsync();
+        _rig.Host.Until(() => _rig.Sandbox.Faults.Calls[0].Times == 0);
+
+        _rig.Sandbox.Dispose();
         _rig.Host.Until(() => _rig.Game.Events.Count > 0);
         Assert.Equal(["Error Code : Unavailable [btn_retry]"], _rig.Game.Events);
 

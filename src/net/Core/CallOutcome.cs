@@ -4,7 +4,7 @@ namespace Drask.Network;
 readonly record struct CallOutcome<TResponse>(Status Status, Metadata? Headers, TResponse? Response)
     where TResponse : class, new()
 {
-    // The library reports a missing message only by this text.
+    // The library reports a missing message only by a detail that begins so.
     const string NoMessageDetail = "Failed to deserialize response message.";
 
     /// <summary>Waits for the call's end, turning the library's exceptions back into a status. Needs no main loop.</summary>
@@ -29,7 +29,8 @@ readonly record struct CallOutcome<TResponse>(Status Status, Metadata? Headers, 
             // Internal sends the player to the title, so it is kept for what trying again cannot mend.
             return failure.Status switch
             {
-                { StatusCode: StatusCode.Internal, Detail: NoMessageDetail, DebugException: null } =>
+                { StatusCode: StatusCode.Internal, Detail: var detail, DebugException: null }
+                    when detail.StartsWith(NoMessageDetail, StringComparison.Ordinal) =>
                     new(Status.DefaultSuccess, headers, new TResponse()),
                 { StatusCode: StatusCode.Internal, DebugException: HttpRequestException or IOException } status =>
                     new(new Status(StatusCode.Unavailable, status.Detail), headers, null),

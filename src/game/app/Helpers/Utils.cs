@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Drask.Common;
 
 namespace Cindra;
 
@@ -6,8 +7,7 @@ namespace Cindra;
 public static partial class Utils
 {
     /// <summary>The tables write "nothing" in all of these ways.</summary>
-    public static bool isNullOrEmpty([NotNullWhen(false)] string? text) =>
-        Drask.Common.OptionalText.IsEmpty(text);
+    public static bool isNullOrEmpty([NotNullWhen(false)] string? text) => OptionalText.IsEmpty(text);
 
     public static string ParseComma(int value, string extention = "") => (value == 0 ? "0" : value.ToString("#,###")) + extention;
 
