@@ -59,7 +59,8 @@ sealed class ApiRig : IDisposable
         return new Account(login.UserPublic.PublicUserId, customToken);
     }
 
-    public string IdToken(string user = "guest") => Sandbox.Get<IdTokens>().Issue(new IdToken(user, new Dictionary<string, string>()));
+    public string IdToken(string user = "guest") =>
+        Sandbox.Get<IdTokens>().Issue(new IdToken(user, new Dictionary<string, string>()));
 
     public void Dispose() => Host.Dispose();
 

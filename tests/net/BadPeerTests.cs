@@ -59,7 +59,8 @@ public sealed class BadPeerTests : IDisposable
     public void A_damaged_request_gets_a_status_and_the_server_goes_on()
     {
         var origin = new Uri(_rig.Sandbox.Origin);
-        using var client = new HttpClient(TlsChannel.CreateHandler(origin, File.ReadAllText(_rig.Sandbox.RootCertificatePath), null))
+        using var client =
+            new HttpClient(TlsChannel.CreateHandler(origin, File.ReadAllText(_rig.Sandbox.RootCertificatePath), null))
         {
             BaseAddress = origin,
             DefaultRequestVersion = new Version(2, 0),
@@ -73,7 +74,8 @@ public sealed class BadPeerTests : IDisposable
 
         string StatusFor(byte[] frame)
         {
-            var content = new ByteArrayContent(GrpcMessage(frame)) { Headers = { ContentType = new MediaTypeHeaderValue("application/grpc") } };
+            var content = new ByteArrayContent(GrpcMessage(frame));
+            content.Headers.ContentType = new MediaTypeHeaderValue("application/grpc");
             using var response = _rig.Host.Await(() => Wait.Outside(client.PostAsync("/api.System/Check", content)));
             return response.Headers.Concat(response.TrailingHeaders).Single(header => header.Key == "grpc-status").Value.Single();
         }

@@ -19,7 +19,8 @@ public sealed class CallTests : IDisposable
     {
         _rig.NewUser();
         _rig.Game.HoldsDialogs = true;
-        _rig.Sandbox.Faults.Add(new CallFault { Path = "/api.Data/UpdateMoney", Times = 1, ErrorCode = "2003", ErrorAction = "retry" });
+        _rig.Sandbox.Faults.Add(
+            new CallFault { Path = "/api.Data/UpdateMoney", Times = 1, ErrorCode = "2003", ErrorAction = "retry" });
         using var cancellation = new CancellationTokenSource();
 
         var update = Api.Data.UpdateMoneyAsync(5, 0, 7, "");
@@ -33,7 +34,8 @@ public sealed class CallTests : IDisposable
 
         _rig.Game.HoldsDialogs = false;
         var money = _rig.Call(() => load);
-        Assert.Equal(["UpdateMoney", "UpdateMoney", "LoadMoney"], _rig.Requests.Select(request => Path.GetFileName(request.Path)));
+        Assert.Equal(
+            ["UpdateMoney", "UpdateMoney", "LoadMoney"], _rig.Requests.Select(request => Path.GetFileName(request.Path)));
         Assert.Equal((5, 7), (money.FreeDiaAmount, money.FreeStoneAmount));
         Assert.Equal("2003", _rig.Host.Await(() => update).Error!.Code);
         Assert.True(_rig.Host.Log.Has("[API] CANCEL WAIT[ tid:3 ] Gift:ListHistory"));
@@ -66,10 +68,11 @@ public sealed class CallTests : IDisposable
         };
         Assert.Equal(["x-app-version"], warmup.Keys);
         Assert.Equal(expected, anonymous);
-        Assert.Equal(
-            new(expected) { ["x-auth-token"] = Api.GetAuthToken()!, ["x-master-version"] = "v7", [RequestId] = "mine", ["x-country-code"] = "" },
-            OwnHeaders(_rig.Requests.Last()));
-        Assert.All([Api.GetAuthToken()!, account.CustomToken, _rig.Sandbox.PassPhrase], secret => Assert.False(_rig.Host.Log.Has(secret)));
+        (expected["x-auth-token"], expected["x-master-version"]) = (Api.GetAuthToken()!, "v7");
+        (expected[RequestId], expected["x-country-code"]) = ("mine", "");
+        Assert.Equal(expected, OwnHeaders(_rig.Requests.Last()));
+        Assert.All([Api.GetAuthToken()!, account.CustomToken, _rig.Sandbox.PassPhrase],
+            secret => Assert.False(_rig.Host.Log.Has(secret)));
     }
 
     [Theory]
@@ -79,7 +82,8 @@ public sealed class CallTests : IDisposable
     [InlineData("zh-CN", "en")]
     public void A_machine_whose_names_are_not_ASCII_can_call(string culture, string language)
     {
-        var app = new AppInfo { Culture = CultureInfo.GetCultureInfo(culture), DeviceModel = "내 PC", OperatingSystem = "Système\n" };
+        var app =
+            new AppInfo { Culture = CultureInfo.GetCultureInfo(culture), DeviceModel = "내 PC", OperatingSystem = "Système\n" };
         using var rig = new ApiRig(options: new() { App = app });
 
         rig.Call(() => Api.System.CheckAsync("", ""));

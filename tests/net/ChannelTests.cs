@@ -20,7 +20,8 @@ public sealed class ChannelTests : IDisposable
         Api.ChangeInReviewHost(review.AlternativeApiHost);
         _rig.Call(() => Api.System.CheckAsync("", ""));
 
-        Assert.Equal([_rig.Sandbox.GameEndpoint, review.AlternativeApiHost], _rig.Requests.Select(request => request.Headers["host"]));
+        Assert.Equal(
+            [_rig.Sandbox.GameEndpoint, review.AlternativeApiHost], _rig.Requests.Select(request => request.Headers["host"]));
         Assert.NotEqual(_rig.Sandbox.GameEndpoint, review.AlternativeApiHost);
     }
 

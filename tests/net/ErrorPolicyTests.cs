@@ -40,7 +40,8 @@ public sealed class ErrorPolicyTests : IDisposable
     [InlineData(403, true, "retried", "Error Code : PermissionDenied [btn_retry]")]
     [InlineData(400, false, "retried", "Error Code : NetworkNotReachable [btn_retry]")]
     [InlineData(503, true, "retried")]
-    public void A_failure_without_error_headers_is_judged_by_its_status(int http, bool online, string outcome, params string[] events)
+    public void A_failure_without_error_headers_is_judged_by_its_status(
+        int http, bool online, string outcome, params string[] events)
     {
         _rig.Host.Host.App.IsNetworkReachable = online;
 

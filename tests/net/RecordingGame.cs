@@ -17,7 +17,8 @@ sealed class RecordingGame : ApiErrorHandler, IApiGame
 
     public void MoveToTitle() => Events.Add("title");
 
-    protected override Task OpenErrorDialogAsync(string title, string errorMessage, string okText, string? cancelText, CancellationToken ct)
+    protected override Task OpenErrorDialogAsync(
+        string title, string errorMessage, string okText, string? cancelText, CancellationToken ct)
     {
         Events.Add($"{errorMessage} [{okText}]{(cancelText == null ? "" : $"[{cancelText}]")}");
         return Wait.Until(() => !HoldsDialogs, ct);

@@ -34,7 +34,10 @@ public class SchemaTests
         IMessage[] messages =
         [
             new AuthLoginResponse { GameAuthToken = "SECRET", UserPublic = new() { PublicUserId = "visible" } },
-            new MasterGetResponse { MasterTag = new() { MasterTagPacks = { new MasterTagPack { Type = "visible", CryptoKey = "SECRET" } } } },
+            new MasterGetResponse
+            {
+                MasterTag = new() { MasterTagPacks = { new MasterTagPack { Type = "visible", CryptoKey = "SECRET" } } },
+            },
             new MigrationMigratePasswordRequest { UserId = "visible", Password = "SECRET" },
             new ShopPurchaseRequest { ProductId = "visible", Receipt = "SECRET" },
         ];

@@ -31,7 +31,8 @@ public sealed class GameServerTests : IDisposable
 
         _rig.LogIn(owner.CustomToken);
         Assert.Equal(record, Load());
-        Assert.Equal(record, _rig.Call(() => Api.Data.LoadMainCategoryAsync(["player_data", "item"])).LoadDataInfos.Single().Data);
+        Assert.Equal(
+            record, _rig.Call(() => Api.Data.LoadMainCategoryAsync(["player_data", "item"])).LoadDataInfos.Single().Data);
     }
 
     [Fact]
@@ -165,8 +166,8 @@ public sealed class GameServerTests : IDisposable
 
         Assert.Equal("3003", _rig.Refusal(() => Api.Migration.MigratePasswordAsync(account.Id, "fern")));
         Assert.Equal(account.Id, _rig.Call(() => Api.Migration.MigratePasswordAsync(account.Id, "moss")).LinkedUserId);
-        Assert.Equal(
-            testAccount, _rig.Call(() => Api.Migration.MigratePasswordAsync(testAccount, _rig.Sandbox.TestAccountPassword)).LinkedUserId);
+        Assert.Equal(testAccount,
+            _rig.Call(() => Api.Migration.MigratePasswordAsync(testAccount, _rig.Sandbox.TestAccountPassword)).LinkedUserId);
     }
 
     [Fact]
@@ -197,7 +198,8 @@ public sealed class GameServerTests : IDisposable
     }
 
     void Save(string text) =>
-        _rig.Call(() => Api.Data.SaveAsync([new SaveRequestData { MainCategory = "player_data", SubCategory = "common", Data = text }]));
+        _rig.Call(() =>
+            Api.Data.SaveAsync([new SaveRequestData { MainCategory = "player_data", SubCategory = "common", Data = text }]));
 
     string Load() => _rig.Call(() => Api.Data.LoadAsync("player_data", "common")).LoadDataInfo.Data;
 

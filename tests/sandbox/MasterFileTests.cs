@@ -44,7 +44,8 @@ public sealed class MasterFileTests : IDisposable
         File.WriteAllText(Path.Combine(folder, "level.json"), """{"level":[4321]}""");
         var second = Manifest();
         var (before, after) = (first.MasterTagPacks[0], second.MasterTagPacks[0]);
-        Assert.True(first.Version != second.Version && before.DownloadUrl != after.DownloadUrl && before.CryptoKey != after.CryptoKey);
+        Assert.True(first.Version != second.Version
+            && before.DownloadUrl != after.DownloadUrl && before.CryptoKey != after.CryptoKey);
         Assert.Equal(first.MasterTagPacks[1], second.MasterTagPacks[1]);
         Assert.Equal("""{"level":[4321]}""", Read(after));
         Assert.Equal(HttpStatusCode.NotFound, Assert.Throws<HttpRequestException>(() => Read(before)).StatusCode);

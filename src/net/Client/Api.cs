@@ -3,7 +3,9 @@ using SystemClient = Drasks.Common.Proto.Api.System.SystemClient;
 
 namespace Drask.Common.Network;
 
-/// <summary>The client of the game server. Call it through its nested classes, one per service: <c>Api.Data.SaveAsync</c>.</summary>
+/// <summary>
+/// The client of the game server. Call it through its nested classes, one per service: <c>Api.Data.SaveAsync</c>.
+/// </summary>
 public sealed partial class Api : ApiBase<Api>
 {
     const string PackagedRoots = "roots.pem";
@@ -43,7 +45,9 @@ public sealed partial class Api : ApiBase<Api>
         api.ShutdownChannel();
     }
 
-    /// <summary>Sets the connection up ahead of the first real call, off the main loop. A failed call is no failure of it.</summary>
+    /// <summary>
+    /// Sets the connection up ahead of the first real call, off the main loop. A failed call is no failure of it.
+    /// </summary>
     public static async Task WarmupAsync(CancellationToken ct = default)
     {
         var api = Instance;

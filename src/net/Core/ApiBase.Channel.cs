@@ -63,7 +63,8 @@ partial class ApiBase<T>
     /// <summary>The roots to trust, as PEM text; null for the system's.</summary>
     protected virtual string? GetSSLRootCertificates() => null;
 
-    protected virtual IReadOnlyList<ChannelOption>? GetChannelOptions() => EnableKeepAlive ? CreateKeepAliveChannelOptions() : null;
+    protected virtual IReadOnlyList<ChannelOption>? GetChannelOptions() =>
+        EnableKeepAlive ? CreateKeepAliveChannelOptions() : null;
 
     protected virtual IReadOnlyList<ChannelOption>? CreateKeepAliveChannelOptions() => KeepAliveTime <= 0 ? null :
     [
@@ -78,7 +79,9 @@ partial class ApiBase<T>
     {
     }
 
-    /// <summary>The roots that gRPC trusts when given none, as PEM text. It carries no file of them: they are the system's.</summary>
+    /// <summary>
+    /// The roots that gRPC trusts when given none, as PEM text. It carries no file of them: they are the system's.
+    /// </summary>
     protected virtual string GetEmbedGrpcCoreRootsPem()
     {
         using var store = new X509Store(StoreName.Root, StoreLocation.LocalMachine, OpenFlags.ReadOnly);

@@ -110,7 +110,8 @@ partial class ApiBase<T>
         return true;
     }
 
-    async Task<bool> AskForRetryAsync(IApiErrorHandler handler, IApiError error, int retryCount, string apiName, CancellationToken ct)
+    async Task<bool> AskForRetryAsync(
+        IApiErrorHandler handler, IApiError error, int retryCount, string apiName, CancellationToken ct)
     {
         switch (await handler.ExecuteAsync(error, retryCount, ct))
         {

@@ -34,7 +34,9 @@ partial class ApiBase<T>
     protected virtual string AppIDHeaderName => "x-appid";
     protected virtual string CountryCodeKey => "x-country-code";
 
-    /// <summary>The request headers of one call, shared by all of its attempts. They hold the auth token: never log them.</summary>
+    /// <summary>
+    /// The request headers of one call, shared by all of its attempts. They hold the auth token: never log them.
+    /// </summary>
     public virtual Metadata CreateHeader<TRequest, TResponse>(
         IApiRequest<TRequest, TResponse> apiRequest, string serviceName, string methodName)
         where TRequest : class, IMessage
@@ -50,7 +52,8 @@ partial class ApiBase<T>
         if (apiRequest.EnableRequestSignature)
         {
             var timestamp = GetUnixTimestamp();
-            header.Add(RequestSigunatureKey, CreateRequestSignature(apiRequest.Request.ToByteArray(), timestamp, _requestHashKeyBytes));
+            header.Add(
+                RequestSigunatureKey, CreateRequestSignature(apiRequest.Request.ToByteArray(), timestamp, _requestHashKeyBytes));
             header.Add(RequestTimestampKey, timestamp);
         }
 

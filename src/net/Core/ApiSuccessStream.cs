@@ -14,5 +14,6 @@ sealed class ApiSuccessStream : IObservable<Success>
         return new OnDispose(() => Published -= observer.OnNext);
     }
 
-    public void Publish(IMessage request, IMessage response, long serverTime) => Published?.Invoke((request, response, serverTime));
+    public void Publish(IMessage request, IMessage response, long serverTime) =>
+        Published?.Invoke((request, response, serverTime));
 }

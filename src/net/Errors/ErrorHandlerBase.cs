@@ -60,13 +60,17 @@ public abstract class ErrorHandlerBase
     }
 }
 
-/// <summary>A handler that only chooses, by an error of its own type, between the retry dialog and the way to the title.</summary>
+/// <summary>
+/// A handler that only chooses, by an error of its own type, between the retry dialog and the way to the title.
+/// </summary>
 public abstract class ErrorHandlerBase<T> : ErrorHandlerBase
 {
     public virtual Task<ErrorHandlerResult> ExecuteAsync(T error, int retryCount, CancellationToken ct)
     {
         var message = CreateErrorMessage(error);
-        return IsRetryError(error, retryCount) ? RetryErrorHandlerAsync(message, retryCount, ct) : NoRetryErrorHandlerAsync(message, ct);
+        return IsRetryError(error, retryCount)
+            ? RetryErrorHandlerAsync(message, retryCount, ct)
+            : NoRetryErrorHandlerAsync(message, ct);
     }
 
     protected abstract string CreateErrorMessage(T error);

@@ -31,6 +31,7 @@ partial class DefaultMarshallerFactory
         public int Size => DataSize + sizeof(ushort);
 
         /// <summary>Whether the bytes hold the salt that the header announces, and a cipher text behind it.</summary>
-        internal bool IsComplete => _header.Length >= SaltOffset && _header.Length >= KeyOffset + KeyLength && _header.Length > Size;
+        internal bool IsComplete =>
+            _header.Length >= SaltOffset && _header.Length >= KeyOffset + KeyLength && _header.Length > Size;
     }
 }

@@ -34,7 +34,8 @@ public sealed class FramingInterceptor(IMarshallerFactory factory) : Interceptor
         AsyncServerStreamingCallContinuation<TRequest, TResponse> continuation) =>
         continuation(request, Frame(context));
 
-    ClientInterceptorContext<TRequest, TResponse> Frame<TRequest, TResponse>(ClientInterceptorContext<TRequest, TResponse> context)
+    ClientInterceptorContext<TRequest, TResponse> Frame<TRequest, TResponse>(
+        ClientInterceptorContext<TRequest, TResponse> context)
         where TRequest : class
         where TResponse : class =>
         new(_services[context.Method.ServiceName].Value.Framed(context.Method), context.Host, context.Options);

@@ -38,7 +38,9 @@ sealed class MasterFile
 
     public static string Fingerprint(byte[] content) => Convert.ToHexStringLower(SHA256.HashData(content).AsSpan(0, 8));
 
-    /// <summary>The IV, then the sheet in AES-128-CBC. The last byte of the plain text counts its filler, as PKCS7's does.</summary>
+    /// <summary>
+    /// The IV, then the sheet in AES-128-CBC. The last byte of the plain text counts its filler, as PKCS7's does.
+    /// </summary>
     public byte[] Encrypt()
     {
         using var aes = Aes.Create();

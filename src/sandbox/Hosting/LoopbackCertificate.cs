@@ -41,7 +41,8 @@ static class LoopbackCertificate
 
     public static X509Certificate2 Load(string folder)
     {
-        var certificate = X509Certificate2.CreateFromPemFile(Path.Combine(folder, CertificateFile), Path.Combine(folder, KeyFile));
+        var certificate =
+            X509Certificate2.CreateFromPemFile(Path.Combine(folder, CertificateFile), Path.Combine(folder, KeyFile));
         if (OperatingSystem.IsLinux())
             return certificate;
 

@@ -72,7 +72,8 @@ public sealed class SandboxDatabase : IDisposable
         {
             using var command = _connection.CreateCommand();
             var names = sql.GetArguments()
-                .Select((value, index) => (object)command.Parameters.AddWithValue($"$p{index}", value ?? DBNull.Value).ParameterName);
+                .Select(
+                    (value, index) => (object)command.Parameters.AddWithValue($"$p{index}", value ?? DBNull.Value).ParameterName);
             command.CommandText = string.Format(CultureInfo.InvariantCulture, sql.Format, names.ToArray());
             return run(command);
         }

@@ -10,11 +10,13 @@ partial class Api
         static readonly Rpc<ShopPurchaseRequest, ShopPurchaseResponse> Purchase =
             new(ServiceName, "Purchase", Uses.Session | Uses.ResponseCache, api => api.GetShopClient().PurchaseAsync);
 
-        static readonly Rpc<ShopRegisterPurchaseTransactionRequest, ShopRegisterPurchaseTransactionResponse> RegisterPurchaseTransaction =
+        static readonly Rpc<ShopRegisterPurchaseTransactionRequest, ShopRegisterPurchaseTransactionResponse>
+            RegisterPurchaseTransaction =
             new(ServiceName, "RegisterPurchaseTransaction", Uses.Session | Uses.ResponseCache,
                 api => api.GetShopClient().RegisterPurchaseTransactionAsync);
 
-        static readonly Rpc<ShopCancelPurchaseTransactionRequest, ShopCancelPurchaseTransactionResponse> CancelPurchaseTransaction =
+        static readonly Rpc<ShopCancelPurchaseTransactionRequest, ShopCancelPurchaseTransactionResponse>
+            CancelPurchaseTransaction =
             new(ServiceName, "CancelPurchaseTransaction", Uses.Session | Uses.ResponseCache,
                 api => api.GetShopClient().CancelPurchaseTransactionAsync);
 

@@ -67,7 +67,10 @@ sealed class DataService : IGameService
         LoadDataInfos =
         {
             request.MainCategory.Distinct().SelectMany(main => _database.Query(
-                $"SELECT main, sub, data, saved_at FROM game_saves WHERE user_id = {caller.UserId} AND main = {main} ORDER BY sub",
+                $"""
+                SELECT main, sub, data, saved_at FROM game_saves
+                WHERE user_id = {caller.UserId} AND main = {main} ORDER BY sub
+                """,
                 ReadText)),
         },
     };
@@ -89,6 +92,11 @@ sealed class DataService : IGameService
         FreeDiaAmount = _wallets.Balance(caller.UserId, Purse.FreeDia),
     };
 
-    static LoadDataInfo ReadText(SqliteDataReader row) =>
-        new() { MainCategory = row.GetString(0), SubCategory = row.GetString(1), Data = row.GetString(2), SaveTime = row.GetInt64(3) };
+    static LoadDataInfo ReadText(SqliteDataReader row) => new()
+    {
+        MainCategory = row.GetString(0),
+        SubCategory = row.GetString(1),
+        Data = row.GetString(2),
+        SaveTime = row.GetInt64(3),
+    };
 }

@@ -20,7 +20,8 @@ sealed class GiftService : IGameService
         (_sandbox, _database, _users, _wallets) = (sandbox, sandbox.Database, sandbox.Get<GameUsers>(), sandbox.Get<Wallets>());
         _database.Execute($"""
             CREATE TABLE IF NOT EXISTS game_received_gifts (
-                user_id TEXT NOT NULL REFERENCES game_users ON DELETE CASCADE, gift_id TEXT NOT NULL, received_at INTEGER NOT NULL,
+                user_id TEXT NOT NULL REFERENCES game_users ON DELETE CASCADE, gift_id TEXT NOT NULL,
+                received_at INTEGER NOT NULL,
                 PRIMARY KEY (user_id, gift_id))
             """);
     }
@@ -34,7 +35,8 @@ sealed class GiftService : IGameService
 
     GiftListResponse List(Caller caller, GiftListRequest request)
     {
-        var gifts = Box(caller).OrderBy(gift => request.SortType == GiftSortType.LimitDatetime ? gift.LimitTime : gift.PostedTime).ToList();
+        var gifts = Box(caller)
+            .OrderBy(gift => request.SortType == GiftSortType.LimitDatetime ? gift.LimitTime : gift.PostedTime).ToList();
         if (request.Desc)
             gifts.Reverse();
         return new GiftListResponse { Gifts = { gifts }, Count = gifts.Count };
@@ -54,8 +56,8 @@ sealed class GiftService : IGameService
             ReceivedGiftIds = { taken.Select(gift => gift.GiftId) },
             Items = { taken.Select(gift => gift.Item).Where(item => item != "") },
         };
-        return _wallets.AddFree(caller.UserId, response,
-            taken.Sum(gift => gift.FreeStoneAmount), taken.Sum(gift => gift.FreeRubyAmount), taken.Sum(gift => gift.FreeDiaAmount));
+        return _wallets.AddFree(caller.UserId, response, taken.Sum(gift => gift.FreeStoneAmount),
+            taken.Sum(gift => gift.FreeRubyAmount), taken.Sum(gift => gift.FreeDiaAmount));
     }
 
     GiftHistoryListResponse ListHistory(Caller caller, Empty request)

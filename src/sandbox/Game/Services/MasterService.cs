@@ -30,13 +30,14 @@ sealed class MasterService(SandboxServer sandbox) : IGameService
             DownloadUrl = $"{sandbox.Origin}/master/{Uri.EscapeDataString(caller.AppId)}/{Uri.EscapeDataString(file.Name)}",
         }).ToList();
         var version = MasterFile.Fingerprint(Encoding.UTF8.GetBytes(string.Join('/', packs.Select(pack => pack.FileName))));
-        return new MasterGetResponse { MasterTag = new MasterTag { Version = version, MasterTagPacks = { packs } }, RestartYN = "N" };
+        return new() { MasterTag = new MasterTag { Version = version, MasterTagPacks = { packs } }, RestartYN = "N" };
     }
 
     async Task DownloadAsync(HttpContext context)
     {
         var folder = sandbox.Options.MasterFolders.GetValueOrDefault((string)context.GetRouteValue("app")!);
-        if (folder == null || MasterFile.In(folder, sandbox.Keys, (string)context.GetRouteValue("file")!).FirstOrDefault() is not { } file)
+        if (folder == null
+            || MasterFile.In(folder, sandbox.Keys, (string)context.GetRouteValue("file")!).FirstOrDefault() is not { } file)
         {
             context.Response.StatusCode = StatusCodes.Status404NotFound;
             return;

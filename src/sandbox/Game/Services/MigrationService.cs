@@ -5,7 +5,9 @@ using Drasks.Common.Proto.Api;
 
 namespace Mosk.Sandbox.Game;
 
-/// <summary>Binds game accounts to the platform members who signed in with a provider, or to a password, and hands them over.</summary>
+/// <summary>
+/// Binds game accounts to the platform members who signed in with a provider, or to a password, and hands them over.
+/// </summary>
 sealed class MigrationService : IGameService
 {
     const long HandoverLifetime = 10 * TimeSpan.MillisecondsPerMinute;
@@ -18,7 +20,8 @@ sealed class MigrationService : IGameService
 
     public MigrationService(SandboxServer sandbox)
     {
-        (_sandbox, _database, _users, _members) = (sandbox, sandbox.Database, sandbox.Get<GameUsers>(), sandbox.Get<PlatformMembers>());
+        (_sandbox, _database, _users, _members) =
+            (sandbox, sandbox.Database, sandbox.Get<GameUsers>(), sandbox.Get<PlatformMembers>());
         _database.Execute($"""
             CREATE TABLE IF NOT EXISTS game_links (
                 provider INTEGER NOT NULL, member_id INTEGER NOT NULL,
@@ -26,7 +29,8 @@ sealed class MigrationService : IGameService
             CREATE TABLE IF NOT EXISTS game_passwords (
                 user_id TEXT PRIMARY KEY REFERENCES game_users ON DELETE CASCADE, salt BLOB NOT NULL, hash BLOB NOT NULL);
             CREATE TABLE IF NOT EXISTS game_handovers (
-                user_id TEXT PRIMARY KEY REFERENCES game_users ON DELETE CASCADE, token_hash BLOB NOT NULL, ends_at INTEGER NOT NULL)
+                user_id TEXT PRIMARY KEY REFERENCES game_users ON DELETE CASCADE, token_hash BLOB NOT NULL,
+                ends_at INTEGER NOT NULL)
             """);
     }
 

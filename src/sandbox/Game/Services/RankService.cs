@@ -11,7 +11,11 @@ sealed class RankService : IGameService
     static readonly string[] Grades = ["boss_1", "boss_2", "boss_3"];
 
     static readonly Entry[] Rivals =
-        [new("rival-1", "boss_1", "Fern", 1000), new("rival-2", "boss_1", "Bramble", 450), new("rival-3", "boss_2", "Sorrel", 2400)];
+    [
+        new("rival-1", "boss_1", "Fern", 1000),
+        new("rival-2", "boss_1", "Bramble", 450),
+        new("rival-3", "boss_2", "Sorrel", 2400),
+    ];
 
     readonly SandboxDatabase _database;
 
@@ -28,7 +32,8 @@ sealed class RankService : IGameService
     public void AddMethods(MethodTable methods)
     {
         methods.Add<ListRequest, ListResponse>("List", List);
-        methods.Add<UpdateRequest, UpdateResponse>("Update", (caller, request) => new() { ResultCode = (int)Update(caller, request) });
+        methods.Add<UpdateRequest, UpdateResponse>(
+            "Update", (caller, request) => new() { ResultCode = (int)Update(caller, request) });
         methods.Add<GetGradeRequest, GetGradeResponse>(
             "GetGrade", (caller, request) => new() { Grade = EntryOf(caller, request.Season)?.Grade ?? "" });
         methods.Add<UpdateGradeRequest, UpdateGradeResponse>(
@@ -39,7 +44,8 @@ sealed class RankService : IGameService
     {
         var entries = Entries(request.Season);
         var ranking = entries.Where(entry => entry.Grade == request.Grade).OrderByDescending(entry => entry.Score)
-            .Select((entry, index) => new RankingInfo { UserId = entry.UserId, Profile = entry.Profile, Score = entry.Score, Rank = index + 1 })
+            .Select((entry, index) =>
+                new RankingInfo { UserId = entry.UserId, Profile = entry.Profile, Score = entry.Score, Rank = index + 1 })
             .ToList();
         var mine = ranking.Find(info => info.UserId == caller.UserId);
         return new ListResponse
@@ -52,7 +58,8 @@ sealed class RankService : IGameService
             SeasonTotalUserCount = entries.Count,
             GradeUserCount =
             {
-                entries.CountBy(entry => entry.Grade).Select(grade => new GradeUserCount { GradeID = grade.Key, UserCount = grade.Value }),
+                entries.CountBy(entry => entry.Grade)
+                    .Select(grade => new GradeUserCount { GradeID = grade.Key, UserCount = grade.Value }),
             },
         };
     }

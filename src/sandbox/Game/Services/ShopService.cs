@@ -28,7 +28,8 @@ sealed class ShopService : IGameService
     {
         methods.Add<ShopRegisterPurchaseTransactionRequest, ShopRegisterPurchaseTransactionResponse>(
             "RegisterPurchaseTransaction", Register);
-        methods.Add<ShopCancelPurchaseTransactionRequest, ShopCancelPurchaseTransactionResponse>("CancelPurchaseTransaction", Cancel);
+        methods.Add<ShopCancelPurchaseTransactionRequest, ShopCancelPurchaseTransactionResponse>(
+            "CancelPurchaseTransaction", Cancel);
         methods.Add<ShopPurchaseRequest, ShopPurchaseResponse>("Purchase", Purchase);
         methods.Add<ShopRegisterBirthdayRequest, ShopRegisterBirthdayResponse>("RegisterBirthday", RegisterBirthday);
     }
@@ -47,11 +48,14 @@ sealed class ShopService : IGameService
         return new ShopCancelPurchaseTransactionResponse();
     }
 
-    /// <summary>A payment closes one transaction. Its user may report it again, as a client does that quit before it saved.</summary>
+    /// <summary>
+    /// A payment closes one transaction. Its user may report it again, as a client does that quit before it saved.
+    /// </summary>
     ShopPurchaseResponse Purchase(Caller caller, ShopPurchaseRequest request)
     {
         // The receipt is the proof, not the member: linking a provider between payment and report gives the player another.
-        var payment = long.TryParse(request.PayId, CultureInfo.InvariantCulture, out var payId) ? _billing.FindPayment(payId) : null;
+        var payment =
+            long.TryParse(request.PayId, CultureInfo.InvariantCulture, out var payId) ? _billing.FindPayment(payId) : null;
         if (payment == null || (payment.ReceiptId, payment.ProductId) != (request.Receipt, request.ProductId))
             throw new Refusal(ErrorCode.InvalidArgument, "The platform knows no such payment.");
 

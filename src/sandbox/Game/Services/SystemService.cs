@@ -32,6 +32,6 @@ sealed class SystemService(SandboxServer sandbox) : IGameService
     {
         const long Hour = TimeSpan.MillisecondsPerHour;
         var start = sandbox.UnixNow / Hour * Hour;
-        return new MaintenanceInfo { InMaintenance = true, Message = MaintenanceNotice, StartTime = start, EndTime = start + Hour };
+        return new() { InMaintenance = true, Message = MaintenanceNotice, StartTime = start, EndTime = start + Hour };
     }
 }
