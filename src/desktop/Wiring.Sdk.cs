@@ -4,6 +4,7 @@ using Mosk.Sandbox;
 using Mosk.Simulator;
 using Varo;
 using Varo.Apple.Web;
+using Varo.Firebase.Auth;
 using Varo.Google;
 using Varo.Plenk.Service;
 
@@ -25,6 +26,7 @@ partial class Wiring
         host.Provide<IFirebase>(new SimulatedFirebase(accounts));
         host.Provide<IGoogleSignIn>(new SimulatedGoogleSignIn(accounts));
         host.Provide<IAppleSignIn>(new UnsupportedAppleSignIn());
+        VaroFirebaseAuthAutoInit.OnRuntimeMethodLoad();
     }
 
     /// <summary>The SDK's settings: those that suit the sandbox, and over them those of the settings file.</summary>

@@ -72,7 +72,9 @@ public static class Extensions
         GameManager.DelayInvoke(InFinishCallback, InClip.Length);
     }
 
-    static GameManager.Config.SUIButtonReactionAttribute Reaction => GameManager.Instance.config.SUIButtonReaction;
+    // The simulator's sheets have these buttons too, and may be shown without a game.
+    static GameManager.Config.SUIButtonReactionAttribute Reaction =>
+        GameManager.IsNull ? new() : GameManager.Instance.config.SUIButtonReaction;
 
     /// <summary>For a routine to yield: waits for some seconds of the local clock, or until a condition holds.</summary>
     public sealed class WaitForTimeOrEvent(float duration, Func<bool> exit)

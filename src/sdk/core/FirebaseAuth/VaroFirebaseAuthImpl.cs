@@ -4,6 +4,9 @@ namespace Varo.Firebase.Auth;
 
 public sealed class VaroFirebaseAuthAutoInit : IVaroInit
 {
+    /// <summary>For the app to call each time it starts, before anything signs in.</summary>
+    public static void OnRuntimeMethodLoad() => VaroFirebaseAuthImpl.OnRuntimeMethodLoad();
+
     public Task InitAsync(string environment) => VaroFirebaseAuthImpl.InitAsync();
 }
 

@@ -51,8 +51,7 @@ public class VaroHttpClient
 
     public Task<VaroHttp.Response> CallEventAsync() => CallAsync(request.SendAsync, LogPreciseTime);
 
-    public Task<VaroHttp.Response> CallTaskAsync() =>
-        CallAsync(async () => await new WebRequestAwaiter(request.SendAsync()), LogPreciseTime);
+    public Task<VaroHttp.Response> CallTaskAsync() => CallAsync(async () => await request, LogPreciseTime);
 
     public Task<VaroHttp.Response> CallComponentAsync() => CallAsync(
         () => VaroComponentFactory.AddComponent<VaroHttpClientComponent>().SetRequest(request).GetTask(),

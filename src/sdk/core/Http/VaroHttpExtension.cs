@@ -8,6 +8,9 @@ public static class VaroHttpExtension
     public static string ToQueryString<T>(this IEnumerable<KeyValuePair<string, T>> formData) =>
         WebCall.EncodeForm(formData.Select(field => KeyValuePair.Create(field.Key, (string?)field.Value.ToParamValue())));
 
+    /// <summary>Awaiting a request sends it.</summary>
+    public static WebRequestAwaiter GetAwaiter(this WebCall request) => new(request.SendAsync());
+
     public static string ToParamValue(this object? value) => value switch
     {
         bool flag => flag ? "true" : "false",

@@ -7,8 +7,6 @@ public readonly struct WebRequestAwaiter(Task<WebCall> asyncOp) : ICriticalNotif
 {
     public bool IsCompleted => asyncOp.IsCompleted;
 
-    public WebRequestAwaiter GetAwaiter() => this;
-
     public void OnCompleted(Action continuation) => asyncOp.GetAwaiter().OnCompleted(continuation);
 
     public void UnsafeOnCompleted(Action continuation) => asyncOp.GetAwaiter().UnsafeOnCompleted(continuation);
