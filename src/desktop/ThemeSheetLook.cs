@@ -25,7 +25,8 @@ sealed class ThemeSheetLook : ISheetLook
     public Node Button(string text, Action onClick, SheetButton kind)
     {
         var style = kind switch { SheetButton.Primary => Theme.Confirm, SheetButton.Danger => Theme.Danger, _ => Theme.Navigate };
-        return Kit.Button(style, onClick).Named(text).Tall(ButtonHeight).Row(0, Label(Theme.ButtonText, text).AtMost(ButtonTextWidth));
+        return Kit.Button(style, onClick).Named(text).Tall(ButtonHeight)
+            .Row(0, Label(Theme.ButtonText, text).AtMost(ButtonTextWidth));
     }
 
     public Node Switch(bool isOn, Action<bool> onChange)

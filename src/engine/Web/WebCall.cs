@@ -48,12 +48,11 @@ public sealed class WebCall(string method, string url)
     public static string EncodeForm(IEnumerable<KeyValuePair<string, string?>> fields) =>
         string.Join('&', fields.Select(field => $"{Uri.EscapeDataString(field.Key)}={Uri.EscapeDataString(field.Value ?? "")}"));
 
-    public WebCall SetHeader(string name, string value)
+    public void SetHeader(string name, string value)
     {
         if ((name + value).AsSpan().ContainsAny("\r\n\0"))
             throw new ArgumentException($"The header '{name.ReplaceLineEndings(" ")}' contains a line break.");
         _headers[name] = value;
-        return this;
     }
 
     /// <summary>Yields this call on the main loop when it has ended. A network failure is a result, not an exception.</summary>

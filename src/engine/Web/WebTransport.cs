@@ -17,7 +17,7 @@ public sealed class WebTransport : IDisposable
 
     public WebTransport() : this(null) { }
 
-    /// <param name="loopbackRootPath">A PEM file with the root certificate of the servers on this machine, and of no other.</param>
+    /// <param name="loopbackRootPath">A PEM file with the root certificate of loopback servers, and of no others.</param>
     public WebTransport(string? loopbackRootPath)
     {
         _remote = Client(new SocketsHttpHandler());
@@ -75,7 +75,8 @@ public sealed class WebTransport : IDisposable
     {
         if (rootPath is null)
             return new();
-        var policy = new X509ChainPolicy { TrustMode = X509ChainTrustMode.CustomRootTrust, RevocationMode = X509RevocationMode.NoCheck };
+        var policy =
+            new X509ChainPolicy { TrustMode = X509ChainTrustMode.CustomRootTrust, RevocationMode = X509RevocationMode.NoCheck };
         policy.CustomTrustStore.ImportFromPemFile(rootPath);
         return new() { CertificateChainPolicy = policy };
     }

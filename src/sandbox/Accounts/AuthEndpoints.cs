@@ -22,7 +22,8 @@ sealed class AuthEndpoints(SandboxServer sandbox)
         Post("/auth/google/accounts", _ => TestAccounts.All);
         Post("/auth/google/sign-in", SignInToGoogle);
 
-        void Post(string path, Func<IFormCollection, object> answer) => routes.MapPost(path, context => ServeAsync(context, answer));
+        void Post(string path, Func<IFormCollection, object> answer) =>
+            routes.MapPost(path, context => ServeAsync(context, answer));
     }
 
     async Task ServeAsync(HttpContext context, Func<IFormCollection, object> answer)

@@ -31,7 +31,8 @@ sealed class AuthUsers
         _database.Text($"SELECT user_id FROM auth_identities WHERE provider = {provider} AND subject = {subject}");
 
     public Dictionary<string, string> IdentitiesOf(string userId) => _database
-        .Query($"SELECT provider, subject FROM auth_identities WHERE user_id = {userId}", row => (row.GetString(0), row.GetString(1)))
+        .Query($"SELECT provider, subject FROM auth_identities WHERE user_id = {userId}",
+            row => (row.GetString(0), row.GetString(1)))
         .ToDictionary();
 
     public void Link(string userId, string provider, string subject) =>

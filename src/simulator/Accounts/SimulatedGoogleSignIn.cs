@@ -48,7 +48,8 @@ public sealed class SimulatedGoogleSignIn(AccountServer server) : IGoogleSignIn
 
         void Cancel() => Fail(GoogleSignInStatus.Canceled, "The sign-in was cancelled.");
 
-        void Fail(GoogleSignInStatus status, string message) => choice.TrySetException(new GoogleSignInException(status, message));
+        void Fail(GoogleSignInStatus status, string message) =>
+            choice.TrySetException(new GoogleSignInException(status, message));
     }
 
     Task<GoogleUser> SignInAsAsync(string handle) =>

@@ -3,7 +3,7 @@ using Mosk.Platform;
 
 namespace Mosk.Simulator;
 
-/// <summary>Each named preference file is a JSON object of texts. Put one in place to play an upgrade from an older app.</summary>
+/// <summary>Each preference file is a JSON object of texts. Put one in place to play an upgrade from an older app.</summary>
 public sealed class JsonPreferenceFiles : ISharedPreferences
 {
     public IPreferenceFile Open(string name) =>

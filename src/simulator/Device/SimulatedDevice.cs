@@ -29,7 +29,8 @@ public sealed class SimulatedDevice : IDevice, ITelephony
 
     public bool RequestAdvertisingIdentifier(Action<string?> answered) => false;
 
-    public void OpenPermissionSettings() => Sheet.ChooseAsync("Permissions", "This device has no permissions to change.").Forget();
+    public void OpenPermissionSettings() =>
+        Sheet.ChooseAsync("Permissions", "This device has no permissions to change.").Forget();
 
     static string ReadOrMakeIdentifier()
     {

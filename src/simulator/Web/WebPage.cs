@@ -20,11 +20,13 @@ sealed class WebPage(string html, Uri address)
             Show(node, sheet, go);
     }
 
-    static string TextOf(INode node) => string.Join(' ', node.TextContent.Split(default(char[]), StringSplitOptions.RemoveEmptyEntries));
+    static string TextOf(INode node) =>
+        string.Join(' ', node.TextContent.Split(default(char[]), StringSplitOptions.RemoveEmptyEntries));
 
     /// <summary>A page picks the look of a link or a button through the class "primary", "secondary" or "danger".</summary>
     static SheetButton KindOf(IElement element, SheetButton usual) =>
-        Enum.GetValues<SheetButton>().FirstOrDefault(kind => element.ClassList.Contains(kind.ToString().ToLowerInvariant()), usual);
+        Enum.GetValues<SheetButton>()
+            .FirstOrDefault(kind => element.ClassList.Contains(kind.ToString().ToLowerInvariant()), usual);
 
     void Show(INode node, Sheet sheet, Action<Navigation> go)
     {
@@ -44,13 +46,15 @@ sealed class WebPage(string html, Uri address)
             case IHtmlInputElement { Type: "submit", Form: { } form } button:
                 sheet.Button(button.Value, () => go(Submit(form, button)), KindOf(button, SheetButton.Primary));
                 return;
-            case IHtmlLabelElement label when (label.Control ?? label.QuerySelector("input")) is IHtmlInputElement { Type: "checkbox" } box:
+            case IHtmlLabelElement label
+                when (label.Control ?? label.QuerySelector("input")) is IHtmlInputElement { Type: "checkbox" } box:
                 sheet.Switch(TextOf(label), box.IsChecked, isOn => box.IsChecked = isOn);
                 return;
             case IText when TextOf(node) != "":
                 sheet.Paragraph(TextOf(node));
                 return;
-            case IHtmlElement { LocalName: "p" or "li" } block when block.ChildNodes.OfType<IText>().Any(text => TextOf(text) != ""):
+            case IHtmlElement { LocalName: "p" or "li" } block
+                when block.ChildNodes.OfType<IText>().Any(text => TextOf(text) != ""):
                 sheet.Paragraph((block is IHtmlListItemElement ? "• " : "") + TextOf(block));
                 foreach (var control in block.QuerySelectorAll("a, button, label"))
                     Show(control, sheet, go);
@@ -64,7 +68,7 @@ sealed class WebPage(string html, Uri address)
     Navigation Submit(IHtmlFormElement form, IElement submitter)
     {
         var fields = form.QuerySelectorAll("input[name], button[name]")
-            .Where(field => field == submitter || field is IHtmlInputElement { Type: not ("submit" or "checkbox") } or IHtmlInputElement { IsChecked: true })
+            .Where(field => field == submitter || (field is IHtmlInputElement input && IsSent(input)))
             .Select(field => KeyValuePair.Create(field.GetAttribute("name")!, (string?)(field.GetAttribute("value") ?? "on")))
             .ToList();
         var target = Resolve(form.GetAttribute("action") ?? "");
@@ -72,6 +76,8 @@ sealed class WebPage(string html, Uri address)
             ? new(target, fields)
             : new($"{target.Split('?')[0]}?{WebCall.EncodeForm(fields)}");
     }
+
+    static bool IsSent(IHtmlInputElement input) => input.Type is "checkbox" or "radio" ? input.IsChecked : input.Type != "submit";
 
     string Resolve(string href) => SimulatedWebView.Resolve(address, href);
 }

@@ -77,7 +77,8 @@ public class FoundationTests
         Assert.False(host.Host.Preferences.Has("session"));
 
         host.Restart();
-        Assert.Equal(("open-sesame", "kept"), (VaroDataCacheManager.GetSecret("session"), VaroDataCacheManager.GetString("plain")));
+        Assert.Equal(("open-sesame", "kept"),
+            (VaroDataCacheManager.GetSecret("session"), VaroDataCacheManager.GetString("plain")));
         var file = Path.Combine(host.DataFolder, "simulator", "credentials");
         Assert.DoesNotContain("open-sesame", File.ReadAllText(file));
         if (!OperatingSystem.IsWindows())
@@ -108,7 +109,8 @@ public class FoundationTests
         using var host = Phone.Bare();
         var id = VaroDevice.DeviceIdentifier;
         host.Restart();
-        Assert.Equal((id, "US", "en"), (host.Await(VaroDevice.GetAdidAsync), VaroDevice.DeviceCountryIso, VaroDevice.DeviceLanguageIso));
+        Assert.Equal((id, "US", "en"),
+            (host.Await(VaroDevice.GetAdidAsync), VaroDevice.DeviceCountryIso, VaroDevice.DeviceLanguageIso));
 
         host.Restart();
         host.Host.Provide<IDevice>(new RefusingDevice());

@@ -15,7 +15,8 @@ public sealed class HttpTests : IDisposable
     {
         using var host = Phone.Bare();
         var url = _server.Origin;
-        host.Await(VaroHttp.Get(url + "/a/{id}/b?v=1", new Form { ["id"] = "../7?", ["q"] = "a b", ["on"] = true, ["no"] = null }).CallEventAsync);
+        host.Await(VaroHttp.Get(url + "/a/{id}/b?v=1",
+            new Form { ["id"] = "../7?", ["q"] = "a b", ["on"] = true, ["no"] = null }).CallEventAsync);
         host.Await(VaroHttp.Post(url + "/p", new Form { ["price"] = 1.5, ["no"] = null }).CallTaskAsync);
         host.Await(VaroHttp.Post(url + "/p", new Form { ["no"] = null }).CallComponentAsync);
         host.Await(VaroHttp.Patch(url + "/j", """{"a":"한"}""").CallEventAsync);
@@ -38,7 +39,8 @@ public sealed class HttpTests : IDisposable
     public void Given_headers_replace_the_defaults_and_one_with_a_line_break_is_refused()
     {
         using var host = Phone.Bare();
-        host.Await(VaroHttp.Get(_server.Origin).SetHeaders(new Form { ["x-platform"] = "Toaster", ["empty"] = "" }).CallEventAsync);
+        host.Await(
+            VaroHttp.Get(_server.Origin).SetHeaders(new Form { ["x-platform"] = "Toaster", ["empty"] = "" }).CallEventAsync);
 
         var headers = _server.Requests[0].Headers;
         Assert.Equal(("Toaster", "en-US"), (headers["x-platform"], headers["Accept-Language"]));
@@ -74,7 +76,8 @@ public sealed class HttpTests : IDisposable
         Assert.DoesNotContain("Cookie", _server.Requests[1].Headers.Keys);
 
         _server.Then(307, "", $"Location: {other.Origin}/away");
-        Assert.Equal(307, host.Await(VaroHttp.Post(_server.Origin, new Form { ["app_secret"] = "S" }).CallEventAsync).ResponseCode);
+        Assert.Equal(307, host.Await(
+            VaroHttp.Post(_server.Origin, new Form { ["app_secret"] = "S" }).CallEventAsync).ResponseCode);
         Assert.DoesNotContain("access_token", Assert.Single(other.Requests).Headers.Keys);
     }
 

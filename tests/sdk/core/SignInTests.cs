@@ -116,7 +116,8 @@ public class SignInTests
     [Fact]
     public void An_apple_answer_to_another_request_is_refused()
     {
-        using var server = new ScriptedServer().Then(302, "", "Location: varo://success?state=other&id_token=a.eyJzdWIiOiJ4In0.c");
+        using var server =
+            new ScriptedServer().Then(302, "", "Location: varo://success?state=other&id_token=a.eyJzdWIiOiJ4In0.c");
         using var host = Phone.Wired();
         VaroAppleSetup.WebOrigin = server.Origin;
         Assert.Throws<VaroAppleException>(() => host.Await(VaroAppleWithWeb.LoginAsync));
@@ -130,7 +131,8 @@ public class SignInTests
     [InlineData(AppleCredentialState.Revoked, null, "full")]
     [InlineData(AppleCredentialState.NotFound, null, "full")]
     [InlineData(AppleCredentialState.Transferred, null, "full")]
-    public void Every_credential_state_ends_the_native_apple_sign_in(AppleCredentialState state, AppleErrorCode? quick, string? user)
+    public void Every_credential_state_ends_the_native_apple_sign_in(
+        AppleCredentialState state, AppleErrorCode? quick, string? user)
     {
         using var host = Phone.Bare();
         host.Host.Provide<IAppleSignIn>(new NativeApple(state, quick));

@@ -28,7 +28,8 @@ public sealed class WebViewTests : IDisposable
 
         Assert.Equal(failure, thrown?.GetType());
         Assert.Null(Sheet.Top);
-        Assert.DoesNotContain("HIDDEN", $"{thrown?.Message} {(thrown as VaroWebViewException)?.Url} {string.Concat(host.Log.Lines)}");
+        Assert.DoesNotContain("HIDDEN",
+            $"{thrown?.Message} {(thrown as VaroWebViewException)?.Url} {string.Concat(host.Log.Lines)}");
     }
 
     [Fact]

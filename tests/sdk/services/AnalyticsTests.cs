@@ -144,7 +144,8 @@ public sealed class AnalyticsTests : IDisposable
         VaroEvent.LogEvent("dropped");
 
         Assert.Equal(
-            ["sum: a generic elapsed", "error_buy: exception message stackTrace elapsed", "instant: fileName fileSize elapsed speed"],
+            ["sum: a generic elapsed", "error_buy: exception message stackTrace elapsed",
+            "instant: fileName fileSize elapsed speed"],
             outside.Events);
         Assert.True(host.Log.Has("[Event] Reset: VaroEventFirebaseAnalytics, "));
         Assert.Contains("[Varo] [Event] Reset", host.Log.Lines);
@@ -153,7 +154,8 @@ public sealed class AnalyticsTests : IDisposable
 
     static string CacheFile(TestHost host) => Path.Combine(host.DataFolder, "Varo", "Event", "cache");
 
-    static string NamesIn(string segment) => string.Join(' ', JsonNode.Parse(segment)!["events"]!.AsArray().Select(e => e!["name"]));
+    static string NamesIn(string segment) =>
+        string.Join(' ', JsonNode.Parse(segment)!["events"]!.AsArray().Select(e => e!["name"]));
 
     static void Start(TestHost host, VaroEventHttpConfig config)
     {

@@ -5,7 +5,8 @@ using Mosk.Platform;
 namespace Varo.Apple;
 
 /// <summary>What every Apple sign-in yields.</summary>
-public class VaroAppleCredential(string user, string? email, string? name, string token, string? authorizationCode, string rawNonce)
+public class VaroAppleCredential(
+    string user, string? email, string? name, string token, string? authorizationCode, string rawNonce)
 {
     internal VaroAppleCredential(VaroLoginResult result)
         : this(result.Credential.User, result.Credential.Email, result.Credential.FullName,

@@ -13,8 +13,10 @@ public static class VaroGoogle
     {
         var clientId = VaroGoogleSetup.WebClientId;
         if (string.IsNullOrEmpty(clientId))
-            throw new VaroGoogleException("Google web client id is empty" + VaroSettings.Hint(VaroGoogleSetup.VaroGoogleWebClientId));
-        SignIn.Configuration ??= new(clientId, RequestEmail: true, RequestIdToken: true, RequestAuthCode: true, UseGameSignIn: false);
+            throw new VaroGoogleException("Google web client id is empty"
+                + VaroSettings.Hint(VaroGoogleSetup.VaroGoogleWebClientId));
+        SignIn.Configuration ??=
+            new(clientId, RequestEmail: true, RequestIdToken: true, RequestAuthCode: true, UseGameSignIn: false);
     }
 
     public static async Task<GoogleUser> LoginAsync()

@@ -51,7 +51,8 @@ public static partial class VaroHttpUtil
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri)) return parameters;
         foreach (var part in uri.Query.TrimStart('?').Split('&'))
         {
-            if (part.Split('=') is [var name, var value]) parameters[Uri.UnescapeDataString(name)] = Uri.UnescapeDataString(value);
+            if (part.Split('=') is [var name, var value])
+                parameters[Uri.UnescapeDataString(name)] = Uri.UnescapeDataString(value);
         }
 
         return parameters;

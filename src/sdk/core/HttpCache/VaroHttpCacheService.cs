@@ -101,7 +101,8 @@ sealed class VaroHttpCacheService(VaroHttpCacheManager cacheManager)
     }
 
     async Task<byte[]?> GetValidCacheData(VaroHttpCacheInfo info) =>
-        cacheManager.CheckValidCacheData(info) == VaroHttpCacheValidType.Valid ? await cacheManager.GetCacheDataAsync(info) : null;
+        cacheManager.CheckValidCacheData(info) == VaroHttpCacheValidType.Valid
+            ? await cacheManager.GetCacheDataAsync(info) : null;
 
     async Task<WebCall> GetWebRequestAsync(string url, VaroHttpCacheInfo info)
     {

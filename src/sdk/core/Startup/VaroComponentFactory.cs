@@ -12,7 +12,8 @@ public static class VaroComponentFactory
         get
         {
             var shared = Host.Current.State<Shared>();
-            if (shared.HostObject is not { IsDestroyed: false }) shared.HostObject = Host.Current.Scene.Add(new Node(HostObjectName));
+            if (shared.HostObject is not { IsDestroyed: false })
+                shared.HostObject = Host.Current.Scene.Add(new Node(HostObjectName));
             return shared.HostObject;
         }
     }

@@ -13,5 +13,6 @@ public static class VaroUtil
     /// <summary>The engine has no editor to run in.</summary>
     public static bool IsEditor => false;
 
-    public static bool IsDebug => IsEditor || Host.Current.App.IsDevelopmentBuild || VaroLogger.LogLevel == VaroLogger.Level.Debug;
+    public static bool IsDebug =>
+        IsEditor || Host.Current.App.IsDevelopmentBuild || VaroLogger.LogLevel == VaroLogger.Level.Debug;
 }

@@ -28,7 +28,8 @@ public static partial class VaroEvent
     /// <summary>An empty value removes the property.</summary>
     public static void SetUserProperty(string name, string? value) => Loaded.SetUserProperty(name, value);
 
-    public static void SetUserProperties(IReadOnlyDictionary<string, string?>? properties) => Loaded.SetUserProperties(properties);
+    public static void SetUserProperties(IReadOnlyDictionary<string, string?>? properties) =>
+        Loaded.SetUserProperties(properties);
 
     /// <summary>Forgets the user id and the user's properties.</summary>
     public static void Reset() => Loaded.Reset();
@@ -48,7 +49,8 @@ public static partial class VaroEvent
     public static void LogErrorEvent(string name, Exception exception, params Parameter[] parameters) =>
         LogEvent(name, [.. parameters, .. DetailsOf(exception)]);
 
-    public static void LogDownloadEvent(string name, string fileName, long fileSize, long elapsedMs, params Parameter[] parameters) =>
+    public static void LogDownloadEvent(
+        string name, string fileName, long fileSize, long elapsedMs, params Parameter[] parameters) =>
         LogEvent(name,
         [
             .. parameters, new("fileName", fileName), new("fileSize", fileSize), new("elapsed", elapsedMs),

@@ -43,7 +43,8 @@ sealed class VaroEventIdentity : IVaroEventUser
         OnIdentityChangedEvent?.Invoke();
     }
 
-    public void SetUserProperty(string name, string? value) => SetUserProperties(new Dictionary<string, string?> { [name] = value });
+    public void SetUserProperty(string name, string? value) =>
+        SetUserProperties(new Dictionary<string, string?> { [name] = value });
 
     public void SetUserProperties(IReadOnlyDictionary<string, string?>? properties)
     {

@@ -37,7 +37,8 @@ sealed class VaroEventFirebaseAnalytics : IVaroEventCollector, IVaroEventEnable,
     public void LogEvent(string name, string parameterName, string value) => LogOne(name, parameterName, value);
 
     public void LogEvent(string name, params VaroEvent.Parameter[] parameters) =>
-        firebaseAnalytics?.LogEvent(name, [.. parameters.Select(parameter => KeyValuePair.Create(parameter.Name, parameter.Value!))]);
+        firebaseAnalytics?.LogEvent(name,
+            [.. parameters.Select(parameter => KeyValuePair.Create(parameter.Name, parameter.Value!))]);
 
     public void Reset() => firebaseAnalytics?.ResetAnalyticsData();
 

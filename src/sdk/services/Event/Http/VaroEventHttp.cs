@@ -40,9 +40,11 @@ sealed class VaroEventHttp : IVaroEventEnable, IVaroEventCollector
 
     public void LogEvent(string name, string parameterName, long value) => service.RecordEvent(name, [new(parameterName, value)]);
 
-    public void LogEvent(string name, string parameterName, double value) => service.RecordEvent(name, [new(parameterName, value)]);
+    public void LogEvent(string name, string parameterName, double value) =>
+        service.RecordEvent(name, [new(parameterName, value)]);
 
-    public void LogEvent(string name, string parameterName, string value) => service.RecordEvent(name, [new(parameterName, value)]);
+    public void LogEvent(string name, string parameterName, string value) =>
+        service.RecordEvent(name, [new(parameterName, value)]);
 
     public void LogEvent(string name, params VaroEvent.Parameter[] parameters) => service.RecordEvent(name, parameters);
 

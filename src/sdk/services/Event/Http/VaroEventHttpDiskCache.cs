@@ -75,7 +75,8 @@ sealed class VaroEventHttpDiskCache
     {
         try
         {
-            return Host.Current.DataFolder is { Length: > 0 } root && Directory.CreateDirectory(Path.Join(root, CacheDirName)).Exists;
+            return Host.Current.DataFolder is { Length: > 0 } root
+                && Directory.CreateDirectory(Path.Join(root, CacheDirName)).Exists;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

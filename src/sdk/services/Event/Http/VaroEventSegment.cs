@@ -52,7 +52,8 @@ sealed class VaroEventData : VaroBaseResult
 
     [JsonPropertyName("name")] public string? Name { get; init; }
 
-    [JsonPropertyName("params"), JsonIgnore(Condition = WhenWritingNull)] public Dictionary<string, object?>? Parameters { get; set; }
+    [JsonPropertyName("params"), JsonIgnore(Condition = WhenWritingNull)]
+    public Dictionary<string, object?>? Parameters { get; set; }
 
     [JsonPropertyName("@timestamp")] public string? Timestamp { get; init; }
 }
