@@ -35,7 +35,7 @@ sealed class BoardEffects : Component
     protected override Node Build() => Group(
         _flash = new Particles(new(Host.Current.Assets.Sprite("ui/star_burst"))
         {
-            Burst = 1, Life = (0.22f, 0.22f), Size = (90, 90), Speed = (0, 0), EndScale = 2, Spin = (90, 90),
+            Burst = 1, Life = (0.18f, 0.18f), Size = (90, 90), Speed = (0, 0), EndScale = 2, Spin = (90, 90),
         }),
         _shards = new Particles(new(Host.Current.Assets.Sprite("ui/ice_shard"))
         {
@@ -48,7 +48,7 @@ sealed class BoardEffects : Component
         }),
         _sparks = new Particles(new(Spark)
         {
-            Burst = 8, Life = (0.4f, 0.5f), Size = (26, 40), Speed = (460, 600), Drag = 6.5f, Spin = (-200, 200), EndScale = 0.4f,
+            Burst = 8, Life = (0.4f, 0.5f), Size = (26, 40), Speed = (640, 820), Drag = 7, Spin = (-200, 200), EndScale = 0.4f,
         }),
         _glints = new Particles(new(Spark) { Burst = 6, Size = (16, 26), Speed = (200, 300), Drag = 5, EndScale = 0.4f }));
 }

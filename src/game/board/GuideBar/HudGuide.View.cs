@@ -50,9 +50,9 @@ partial class HudGuide
         var width = MathF.Min(InWidth, right - left);
 
         _name.MaxWidth = width - _levelPill.Box.Width - Gap;
-        _heading.Pin(Anchor.Left, left, 25);
+        _heading.Pin(Anchor.Left, left, 23);
         _description.Text = InDescription;
-        _description.Pin(Anchor.Left, left, _heading.IsActive ? -12 : 3).Sized(width, _heading.IsActive ? 46 : 72);
+        _description.Pin(Anchor.Left, left, _heading.IsActive ? -13 : 3).Sized(width, _heading.IsActive ? 44 : 72);
     }
 
     public void SetSkipPrice(int InPrice) => _skipPrice.Text = InPrice.ToText();
