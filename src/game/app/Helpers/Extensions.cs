@@ -52,12 +52,8 @@ public static class Extensions
 
     public static void LocalReset(this Node t) => (t.Position, t.Rotation, t.Scale) = (Vector2.Zero, 0, Vector2.One);
 
-    public static void LocalReset(this Node t, bool anchored)
-    {
-        t.LocalReset();
-        if (anchored)
-            t.Box.AnchoredPosition = Vector2.Zero;
-    }
+    /// <summary>The same, but onto its anchors instead of its parent's pivot.</summary>
+    public static void LocalResetAnchored(this Node t) => (t.Box.AnchoredPosition, t.Rotation, t.Scale) = (Vector2.Zero, 0, Vector2.One);
 
     /// <summary>Adds <paramref name="value"/> to the scale, at the pace of a button's press.</summary>
     public static Tween ButtonPressPlay(this Node t, float value) =>
