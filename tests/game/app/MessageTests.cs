@@ -90,7 +90,8 @@ public sealed class MessageTests : IDisposable
 
         var view = Assert.Single(SUIPanel.CurrentPanel!.Node.GetAllInChildren<RewardItem>(includeInactive: false));
         Assert.Equal("7", view.Node.GetInChildren<Label>()!.Text);
-        Assert.Contains(view.Node.GetAllInChildren<Picture>(), picture => picture.Sprite == "flower_1".ToSprite(Define.ATLAS_INGAME_OBJECT));
+        Assert.Contains(view.Node.GetAllInChildren<Picture>(),
+            picture => picture.Sprite == "flower_1".ToSprite(Define.ATLAS_INGAME_OBJECT));
     }
 
     void Ask(string name, Buttons buttons = Buttons.Yes | Buttons.No, params RewardAttribute[] rewards)

@@ -52,7 +52,8 @@ public sealed class AudioTests : IDisposable
     public void A_looping_button_sounds_until_it_is_released_or_taken_away()
     {
         var button = _host.Scene.Add(Kit.Button(Theme.Confirm, null));
-        (button.soundType, button.soundExcuteType, button.customAudioClipPath) = (eSOUND_TYPE.Custom, eSOUND_EXCUTE_TYPE.DownLoop, "beep");
+        (button.soundType, button.soundExcuteType, button.customAudioClipPath) =
+            (eSOUND_TYPE.Custom, eSOUND_EXCUTE_TYPE.DownLoop, "beep");
 
         foreach (var end in (Action[])[_host.Release, () => button.Node.SetActive(false)])
         {

@@ -8,7 +8,8 @@ public sealed class PanelStackTests : IDisposable
 
     static UIManager UI => UIManager.Instance;
     static MainWindow Window => UI.GetPanel<MainWindow>();
-    static string Stack => string.Join(' ', Enumerable.Range(0, SUIPanel.StackCount).Select(i => SUIPanel.GetPanel(i)!.GetType().Name));
+    static string Stack =>
+        string.Join(' ', Enumerable.Range(0, SUIPanel.StackCount).Select(i => SUIPanel.GetPanel(i)!.GetType().Name));
 
     public void Dispose() => _host.Dispose();
 

@@ -20,7 +20,8 @@ static class Panels
         UIManager.Instance.Show<MainWindow>().Calls.Clear();
         return host;
 
-        void Add<T>() where T : SUIPanel, new() => host.Host.Assets.AddTemplate(UIManager.AddressOf(typeof(T).Name), () => new T());
+        void Add<T>() where T : SUIPanel, new() =>
+            host.Host.Assets.AddTemplate(UIManager.AddressOf(typeof(T).Name), () => new T());
     }
 }
 

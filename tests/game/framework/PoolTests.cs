@@ -50,7 +50,8 @@ public sealed class PoolTests : IDisposable
 
         _host.Advance(3.1);
 
-        Assert.Equal(["marker_2", "marker_3", "marker_4", "marker_5", "marker_6"], taken.Where(item => item.IsDestroyed).Select(item => item.Node.Name));
+        Assert.Equal(["marker_2", "marker_3", "marker_4", "marker_5", "marker_6"],
+            taken.Where(item => item.IsDestroyed).Select(item => item.Node.Name));
     }
 
     [Fact]

@@ -23,16 +23,19 @@ static class KitShots
 
         UIManager.Instance.ShowCurtain(null);
         UIManager.Instance.GetCanvas(CanvasTag.eCanvasTag.Dynamic).With(Frame("shop_title", () => { }).At(0, -40).Column(14,
-            SectionHeading("notice_popup_title", 588, TimerPill(Label(Theme.PillText, StringUtils.GetTimeTextHMS_FIRST_2(18720)))),
+            SectionHeading("notice_popup_title", 588,
+                TimerPill(Label(Theme.PillText, StringUtils.GetTimeTextHMS_FIRST_2(18720)))),
             Row(12,
-                Goods(Theme.PaperCard, Well().With(Picture("icons/icon_energy", 92)), Theme.Free).With(Badge().At(Anchor.TopRight, -6, -6)),
+                Goods(Theme.PaperCard, Well().With(Picture("icons/icon_energy", 92)), Theme.Free)
+                    .With(Badge().At(Anchor.TopRight, -6, -6)),
                 Goods(Theme.ReadyCard, Well(Theme.ReadyWell).With(Picture("objects/light_3", 100)), Theme.Navigate),
                 Goods(Theme.GoldCard, Showcase().With(Picture("icons/shop_gem_3", 110)), Theme.Confirm)
                     .With(Tag(Label(Theme.Caption, "Popular")).At(Anchor.TopLeft, 58, 6))),
             Row(24, Button(Theme.Info, "btn_update", null, 164, 52), Button(Theme.Danger, "delete", null, 164, 52), disabled),
             Row(22,
                 TileButton(Theme.Navigate, "ui/backpack", "continue_btn", null),
-                RoundButton(Theme.Info, "ui/mail", "close", null).With(Badge(Label(Theme.Caption, "2")).At(Anchor.TopRight, -10, -10)),
+                RoundButton(Theme.Info, "ui/mail", "close", null)
+                    .With(Badge(Label(Theme.Caption, "2")).At(Anchor.TopRight, -10, -10)),
                 IconButton(Theme.Navigate, "ui/gear", null),
                 RoundButton("ui/info", null),
                 Reward(Define.ITEM_KEY_GOLD, 120)),

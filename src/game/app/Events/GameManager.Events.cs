@@ -44,7 +44,9 @@ public partial class GameManager
             _staticEvent.Remove(InUniqueId);
         }
 
-        /// <summary>Calls the one-time handlers, then the standing ones. A handler may use the bus freely, this key too.</summary>
+        /// <summary>
+        /// Calls the one-time handlers, then the standing ones. A handler may use the bus freely, this key too.
+        /// </summary>
         public void Invoke(object[] InParameters)
         {
             foreach (var id in _oneTimeEvent.Keys.ToArray())

@@ -38,8 +38,11 @@ public static class Extensions
 
     public static bool TryToEnum<T>(this string? value, out T result) where T : struct, Enum => Enum.TryParse(value, out result);
 
-    /// <summary>The element that follows another. Index 0 has none, so "after an element that is not there" finds nothing.</summary>
-    public static T? Get<T>(this List<T> InList, int InIndex) => InIndex > 0 && InIndex < InList.Count ? InList[InIndex] : default;
+    /// <summary>
+    /// The element that follows another. Index 0 has none, so "after an element that is not there" finds nothing.
+    /// </summary>
+    public static T? Get<T>(this List<T> InList, int InIndex) =>
+        InIndex > 0 && InIndex < InList.Count ? InList[InIndex] : default;
 
     public static DateTime GetNextDayMidnight(this DateTime current) => current.Date.AddDays(1);
 
@@ -53,7 +56,8 @@ public static class Extensions
     public static void LocalReset(this Node t) => (t.Position, t.Rotation, t.Scale) = (Vector2.Zero, 0, Vector2.One);
 
     /// <summary>The same, but onto its anchors instead of its parent's pivot.</summary>
-    public static void LocalResetAnchored(this Node t) => (t.Box.AnchoredPosition, t.Rotation, t.Scale) = (Vector2.Zero, 0, Vector2.One);
+    public static void LocalResetAnchored(this Node t) =>
+        (t.Box.AnchoredPosition, t.Rotation, t.Scale) = (Vector2.Zero, 0, Vector2.One);
 
     /// <summary>Adds <paramref name="value"/> to the scale, at the pace of a button's press.</summary>
     public static Tween ButtonPressPlay(this Node t, float value) =>

@@ -35,7 +35,8 @@ public partial class CommonPopup : SUIPanel
     /// <summary>Shows a notice with one button. All three are text keys.</summary>
     public static void Tell(string? title, string? description, string? button, Action<bool>? callback = null) =>
         UIManager.Instance.ShowPopup<CommonPopup>(
-            new Attribute { title = title, description = description, button_yes = button, buttonType = eButtonType.Yes }, callback);
+            new Attribute { title = title, description = description, button_yes = button, buttonType = eButtonType.Yes },
+                callback);
 
     public void OnClickYes() => Press(eResultType.Yes);
 

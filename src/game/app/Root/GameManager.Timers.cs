@@ -8,7 +8,9 @@ public partial class GameManager
     /// <summary>The one clock of the game: the device's local time.</summary>
     public static DateTime GetTime() => Host.Current.LocalNow;
 
-    /// <summary>Runs an action once, after <paramref name="t"/> seconds of frame time, and returns the id to cancel it by.</summary>
+    /// <summary>
+    /// Runs an action once, after <paramref name="t"/> seconds of frame time, and returns the id to cancel it by.
+    /// </summary>
     public static ulong DelayInvoke(Action? action, float t)
     {
         var call = new DelayInvokeData { action = action, t = t, GUID = Guid.NewGuid() };

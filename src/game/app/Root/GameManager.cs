@@ -2,7 +2,9 @@ using System.Text.Json;
 
 namespace Cindra;
 
-/// <summary>The root of the game: starts it, drives the current mode, and carries the clock, the timers and the event bus.</summary>
+/// <summary>
+/// The root of the game: starts it, drives the current mode, and carries the clock, the timers and the event bus.
+/// </summary>
 public sealed partial class GameManager : ComponentSingleton<GameManager>
 {
     public const string PrefsKey_CurrentLangauge = "current_language";
@@ -37,7 +39,8 @@ public sealed partial class GameManager : ComponentSingleton<GameManager>
         UpdateAllFonts();
     }
 
-    public void UpdateAllFonts() => Host.Current.Scene.FindAll<LocalizedLabel>(includeInactive: false).ForEach(label => label.Refresh());
+    public void UpdateAllFonts() =>
+        Host.Current.Scene.FindAll<LocalizedLabel>(includeInactive: false).ForEach(label => label.Refresh());
 
     /// <summary>Switches the pointer off or on for the whole game, as a transition needs.</summary>
     public void SetEnableEventSystem(bool InActive) => eventSystem.Enabled = InActive;
@@ -63,7 +66,9 @@ public sealed partial class GameManager : ComponentSingleton<GameManager>
         }
     }
 
-    /// <summary>Teaches <see cref="Utils.Serialize{T}"/> the vectors and other records that keep their values in fields.</summary>
+    /// <summary>
+    /// Teaches <see cref="Utils.Serialize{T}"/> the vectors and other records that keep their values in fields.
+    /// </summary>
     public static void RegisterSerializer()
     {
         if (!Utils.Serializer.Options.IncludeFields)

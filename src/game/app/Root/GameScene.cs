@@ -40,7 +40,8 @@ public static class GameScene
         var messages = Group().Named("Messages").Fill();
 
         Tagged(CanvasTag.eCanvasTag.Background, 0);
-        var main = Tagged(CanvasTag.eCanvasTag.Main, 10).With(Layer(UIManager.eUILayer.Panel), Layer(UIManager.eUILayer.Popup), curtain);
+        var main = Tagged(CanvasTag.eCanvasTag.Main, 10)
+            .With(Layer(UIManager.eUILayer.Panel), Layer(UIManager.eUILayer.Popup), curtain);
         Tagged(CanvasTag.eCanvasTag.Dynamic, 20);
         var cinematic = Tagged(CanvasTag.eCanvasTag.Cinematic, 30);
 

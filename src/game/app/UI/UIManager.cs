@@ -1,6 +1,8 @@
 namespace Cindra;
 
-/// <summary>The way to the screen: makes and shows windows and popups, and owns the layers, the curtain and the back key.</summary>
+/// <summary>
+/// The way to the screen: makes and shows windows and popups, and owns the layers, the curtain and the back key.
+/// </summary>
 public sealed class UIManager : ComponentSingleton<UIManager>
 {
     public enum eUILayer { None, Panel, Popup, VFX }
@@ -22,7 +24,8 @@ public sealed class UIManager : ComponentSingleton<UIManager>
     public Action? OnReleaseBackgroundEvent { get; set; }
 
     Dictionary<eUILayer, CanvasLayerTag> Layers => field ??= Tags<CanvasLayerTag>().ToDictionary(tag => tag.layer);
-    Dictionary<CanvasTag.eCanvasTag, Canvas> Canvases => field ??= Tags<CanvasTag>().ToDictionary(tag => tag.Tag, tag => tag.Canvas);
+    Dictionary<CanvasTag.eCanvasTag, Canvas> Canvases =>
+        field ??= Tags<CanvasTag>().ToDictionary(tag => tag.Tag, tag => tag.Canvas);
 
     public static string AddressOf(string panelName) => (IsPopupName(panelName) ? "UI/Popup/" : "UI/") + panelName;
 
@@ -43,9 +46,11 @@ public sealed class UIManager : ComponentSingleton<UIManager>
 
     public T ShowPopup<T>(params object?[] InArgv) where T : SUIPanel => Use<T>(panel => panel.ShowPopup(true, InArgv));
 
-    public T ShowPopupWithoutCurtain<T>(params object?[] InArgv) where T : SUIPanel => Use<T>(panel => panel.ShowPopup(false, InArgv));
+    public T ShowPopupWithoutCurtain<T>(params object?[] InArgv) where T : SUIPanel =>
+        Use<T>(panel => panel.ShowPopup(false, InArgv));
 
-    public T ShowPopup<T>(CommonPopup.Attribute pAttribute, Action<bool>? pCallback, bool withCurtain = true) where T : SUIPanel =>
+    public T ShowPopup<T>(CommonPopup.Attribute pAttribute, Action<bool>? pCallback, bool withCurtain = true)
+        where T : SUIPanel =>
         Use<T>(panel => panel.ShowPopup(pAttribute, pCallback, withCurtain));
 
     public void Close() => SUIPanel.BackPressForce();
@@ -76,7 +81,8 @@ public sealed class UIManager : ComponentSingleton<UIManager>
 
     public Canvas GetCanvas(CanvasTag.eCanvasTag type) => Canvases[type];
 
-    public void SetActiveLayer(eUILayer type, bool isActive) => Utils.SetActiveCanvasGroup(GetLayer(type).CachedCanvasGroup, isActive);
+    public void SetActiveLayer(eUILayer type, bool isActive) =>
+        Utils.SetActiveCanvasGroup(GetLayer(type).CachedCanvasGroup, isActive);
 
     public void OnPressBackground() => OnPressBackgroundEvent?.Invoke();
 

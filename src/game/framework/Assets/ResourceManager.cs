@@ -1,6 +1,8 @@
 namespace Cindra;
 
-/// <summary>Loads assets by address and keeps them for the run. A text asset is a string, a view a <see cref="Template"/>.</summary>
+/// <summary>
+/// Loads assets by address and keeps them for the run. A text asset is a string, a view a <see cref="Template"/>.
+/// </summary>
 public sealed class ResourceManager : ComponentSingleton<ResourceManager>
 {
     readonly Dictionary<string, object> _cachedAssetHandle = [];
@@ -31,7 +33,8 @@ public sealed class ResourceManager : ComponentSingleton<ResourceManager>
 
     /// <inheritdoc cref="Create(string, Node?)"/>
     public T Create<T>(string address, Node? parent = null) where T : class =>
-        Create(address, parent).Get<T>() ?? throw new InvalidOperationException($"The template at {address} is no {typeof(T).Name}.");
+        Create(address, parent).Get<T>()
+            ?? throw new InvalidOperationException($"The template at {address} is no {typeof(T).Name}.");
 
     /// <summary>A sprite that its atlas lacks is remembered as missing; a missing atlas is asked for again.</summary>
     public Sprite? GetSprite(string atlasKey, string? name)
@@ -40,7 +43,9 @@ public sealed class ResourceManager : ComponentSingleton<ResourceManager>
             return null;
         if (_cachedSprite.TryGetValue((atlasKey, name), out var sprite))
             return sprite;
-        return LoadAsset<Atlas>("SpriteAtlas/" + atlasKey) is { } atlas ? _cachedSprite[(atlasKey, name)] = atlas.GetSprite(name) : null;
+        return LoadAsset<Atlas>("SpriteAtlas/" + atlasKey) is { } atlas
+            ? _cachedSprite[(atlasKey, name)] = atlas.GetSprite(name)
+            : null;
     }
 
     T? LoadOrLog<T>(string path) where T : class

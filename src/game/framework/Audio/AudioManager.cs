@@ -12,7 +12,8 @@ public sealed class AudioManager : ComponentSingleton<AudioManager>
     int _bgmIndex;
     float _bgmVolume, _sfxVolume;
 
-    SceneObjectPool Pool => field ??= SceneObjectPool.CreatePool(AUDIO_ITEM_NAME, () => MakeItem(), DEFAULT_AUDIO_ITEM_POOLING_COUNT, Node);
+    SceneObjectPool Pool =>
+        field ??= SceneObjectPool.CreatePool(AUDIO_ITEM_NAME, () => MakeItem(), DEFAULT_AUDIO_ITEM_POOLING_COUNT, Node);
 
     /// <summary>There is nothing to prepare: items are made at the first sound.</summary>
     public void Init() { }

@@ -52,7 +52,8 @@ public class FXController : Component
     }
 
     /// <summary>Makes <see cref="Duration"/> the longest life of a particle below this node.</summary>
-    public void Reset() => Duration = Node.GetAllInChildren<Particles>().Select(sparks => sparks.Style.Life.Max).DefaultIfEmpty().Max();
+    public void Reset() =>
+        Duration = Node.GetAllInChildren<Particles>().Select(sparks => sparks.Style.Life.Max).DefaultIfEmpty().Max();
 
     protected virtual void VFXUpdate(float delta) { }
 

@@ -1,6 +1,11 @@
 namespace Cindra;
 
-public enum eANCHOR { UpperLeft, UpperCenter, UpperRight, MiddleLeft, MiddleCenter, MiddleRight, LowerLeft, LowerCenter, LowerRight }
+public enum eANCHOR
+{
+    UpperLeft, UpperCenter, UpperRight,
+    MiddleLeft, MiddleCenter, MiddleRight,
+    LowerLeft, LowerCenter, LowerRight,
+}
 
 /// <summary>Lets the tiled picture on its node drift for ever, one tile in each <see cref="duration"/>.</summary>
 public sealed class SUIFlow : Component

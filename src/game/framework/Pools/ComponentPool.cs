@@ -15,7 +15,8 @@ public sealed class ComponentPool : Component
 
     public int DefaultCapacityCount { get; private set; }
 
-    public void InitWithTemplate<T>(Template template, int capacityCount, Action? onInit = null, float destroyCheckTime = DESTROY_DEFAULT_TIME)
+    public void InitWithTemplate<T>(
+        Template template, int capacityCount, Action? onInit = null, float destroyCheckTime = DESTROY_DEFAULT_TIME)
         where T : Component, new()
     {
         _template = () => template.Create(Node, active: false) is var copy && copy.Get<T>() is { } found ? found : copy.Add<T>();
@@ -94,7 +95,8 @@ public sealed class ComponentPool : Component
         }
     }
 
-    bool Owns([NotNullWhen(true)] Component? item) => item is not null && item.GetType() == _componentType && _allObjectList.Contains(item);
+    bool Owns([NotNullWhen(true)] Component? item) =>
+        item is not null && item.GetType() == _componentType && _allObjectList.Contains(item);
 
     Component? Make()
     {

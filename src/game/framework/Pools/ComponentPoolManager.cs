@@ -7,7 +7,9 @@ public sealed class ComponentPoolManager : ComponentSingleton<ComponentPoolManag
 
     List<ComponentPool> LivePools => [.. _poolDic.Values.Where(pool => !pool.IsDestroyed)];
 
-    /// <summary>Makes a pool unless it is there: in a holder of its own, or without one on <paramref name="parent"/> itself.</summary>
+    /// <summary>
+    /// Makes a pool unless it is there: in a holder of its own, or without one on <paramref name="parent"/> itself.
+    /// </summary>
     public void CreatePool<T>(Template template, string key, int capacityCount, Node? parent = null, bool hasContainer = true)
         where T : Component, new()
     {
@@ -23,13 +25,16 @@ public sealed class ComponentPoolManager : ComponentSingleton<ComponentPoolManag
 
     public bool Contains<T>(string key) => GetPool<T>(key) is not null;
 
-    public ComponentPool? GetPool<T>(string key) => _poolDic.GetValueOrDefault(FullKey<T>(key)) is { IsDestroyed: false } pool ? pool : null;
+    public ComponentPool? GetPool<T>(string key) =>
+        _poolDic.GetValueOrDefault(FullKey<T>(key)) is { IsDestroyed: false } pool ? pool : null;
 
-    public T? GetComponentObject<T>(string key, bool isActive = true) where T : Component => GetPool<T>(key)?.GetObject(isActive) as T;
+    public T? GetComponentObject<T>(string key, bool isActive = true) where T : Component =>
+        GetPool<T>(key)?.GetObject(isActive) as T;
 
     public void ReturnComponentObject<T>(string key, T item) where T : Component => GetPool<T>(key)?.ReturnObject(item);
 
-    public void ReturnComponentObjectWithActive<T>(string key, T item) where T : Component => GetPool<T>(key)?.ReturnObjectActive(item);
+    public void ReturnComponentObjectWithActive<T>(string key, T item) where T : Component =>
+        GetPool<T>(key)?.ReturnObjectActive(item);
 
     public void ReturnAllComponentObject<T>(string key) => GetPool<T>(key)?.ReturnAllObject();
 

@@ -13,7 +13,9 @@ public abstract class ObjectPool<T>(string key, Func<T?>? constructor, Node? roo
 
     Node Root => _root is { IsDestroyed: false } ? _root : _root = Host.Current.Scene.Add(new Node(key));
 
-    /// <summary>The oldest idle instance, or a new one, for the caller to place and switch on. Null if none can be made.</summary>
+    /// <summary>
+    /// The oldest idle instance, or a new one, for the caller to place and switch on. Null if none can be made.
+    /// </summary>
     public T? Get()
     {
         while (Queue.TryPeek(out var oldest) && oldest.Node.IsDestroyed)

@@ -12,7 +12,8 @@ public sealed class SceneObjectPool : ObjectPool<Node>
     static Registry Pools => Host.Current.State<Registry>();
 
     /// <summary>The pool of that key. One that exists already keeps its own settings.</summary>
-    public static SceneObjectPool CreatePool(string key, Func<Node?>? constructor, int capacity, Node? root = null, string category = "")
+    public static SceneObjectPool CreatePool(
+        string key, Func<Node?>? constructor, int capacity, Node? root = null, string category = "")
     {
         if (GetPool(key) is { } pool)
             return pool;

@@ -1,6 +1,8 @@
 namespace Cindra;
 
-/// <summary>A manager of which the scene holds one. The newest is the one; when that is destroyed the scene is searched.</summary>
+/// <summary>
+/// A manager of which the scene holds one. The newest is the one; when that is destroyed the scene is searched.
+/// </summary>
 public abstract class ComponentSingleton<T> : Component where T : ComponentSingleton<T>
 {
     protected ComponentSingleton() => Host.Current.State<Slot>()._instance = (T)this;

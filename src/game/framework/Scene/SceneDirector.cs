@@ -27,7 +27,8 @@ public sealed class SceneDirector : ComponentSingleton<SceneDirector>
         OnSceneLoadedCallback?.Invoke();
     }
 
-    public static T CreateManager<T>() where T : Component, new() => Host.Current.Scene.Add(new Node(typeof(T).FullName!)).Add<T>();
+    public static T CreateManager<T>() where T : Component, new() =>
+        Host.Current.Scene.Add(new Node(typeof(T).FullName!)).Add<T>();
 
     sealed class Shared
     {

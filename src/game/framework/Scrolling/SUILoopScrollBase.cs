@@ -119,7 +119,8 @@ public abstract partial class SUILoopScrollBase<TData> : Component where TData :
         for (var i = 0; i < count; i++)
         {
             var cell = template.Create(content).Scaled(1);
-            (cell.Box.AnchorMin, cell.Box.AnchorMax, cell.Box.Pivot) = (content.Box.AnchorMin, content.Box.AnchorMax, content.Box.Pivot);
+            (cell.Box.AnchorMin, cell.Box.AnchorMax, cell.Box.Pivot) =
+                (content.Box.AnchorMin, content.Box.AnchorMax, content.Box.Pivot);
             mCellRectList.Add(cell);
             mCellList.Add(cell.Get<IScrollCell>()!);
         }

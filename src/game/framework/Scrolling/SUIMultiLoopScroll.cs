@@ -15,7 +15,8 @@ public sealed class SUIMultiLoopScroll : SUILoopScrollBase<IMultiScrollData>
 
     private protected override float LengthOf(int steps) => mDataList.Take(steps).Sum(item => item.GetSize() + Spacing);
 
-    private protected override int TopIndex(float offset) => mDataList.TakeWhile(item => (offset -= item.GetSize() + Spacing) > 0).Count();
+    private protected override int TopIndex(float offset) =>
+        mDataList.TakeWhile(item => (offset -= item.GetSize() + Spacing) > 0).Count();
 
     private protected override Vector2 PlaceOf(int index, float cross)
     {

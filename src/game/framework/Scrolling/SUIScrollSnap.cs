@@ -41,7 +41,8 @@ public sealed class SUIScrollSnap(Node snapTarget) : Component, IDragHandler
 
     public void ChangeTargetSlotNumber(int count) => OnChangeTargetSlotNum?.Invoke(count);
 
-    public void OnBeginDrag(PointerEvent pointer) => (_isDraging, _startTime, _startPos) = (true, Host.Current.Time.Now, Position);
+    public void OnBeginDrag(PointerEvent pointer) =>
+        (_isDraging, _startTime, _startPos) = (true, Host.Current.Time.Now, Position);
 
     public void OnDrag(PointerEvent pointer) { }
 
@@ -85,5 +86,6 @@ public sealed class SUIScrollSnap(Node snapTarget) : Component, IDragHandler
 
     /// <summary>How far the content must move to bring each child onto the marker, in the view's own units.</summary>
     List<float> Gaps() =>
-        [.. _scrollRect.Content.Children.Select(child => (Node.ToLocal(snapTarget.WorldPosition) - Node.ToLocal(child.WorldPosition))[Main])];
+        [.. _scrollRect.Content.Children
+            .Select(child => (Node.ToLocal(snapTarget.WorldPosition) - Node.ToLocal(child.WorldPosition))[Main])];
 }

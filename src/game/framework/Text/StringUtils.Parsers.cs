@@ -52,5 +52,6 @@ public static partial class StringUtils
         return [.. pieces.Take(count).Select(parse)];
     }
 
-    static string Without(string text, params string[] unwanted) => unwanted.Aggregate(text, (rest, part) => rest.Replace(part, ""));
+    static string Without(string text, params string[] unwanted) =>
+        unwanted.Aggregate(text, (rest, part) => rest.Replace(part, ""));
 }

@@ -4,7 +4,8 @@ namespace Cindra;
 public static partial class Kit
 {
     /// <summary>An empty button, 220 by 64 unless sized. Fill it with a row or a column.</summary>
-    public static ThemedButton Button(ButtonStyle style, Action? onClick, float? radius = null) => new(style, radius) { onClick = onClick };
+    public static ThemedButton Button(ButtonStyle style, Action? onClick, float? radius = null) =>
+        new(style, radius) { onClick = onClick };
 
     /// <summary>A button that shows the text of a key.</summary>
     public static ThemedButton Button(ButtonStyle style, string key, Action? onClick, float width = 220, float height = 64)
@@ -25,18 +26,24 @@ public static partial class Kit
     /// <summary>A round button with an icon, and a caption across its foot.</summary>
     public static ThemedButton RoundButton(ButtonStyle style, string art, string? captionKey, Action? onClick, float size = 84)
     {
-        var button = Button(style, onClick, size).Named(captionKey ?? art).Sized(size).With(Picture(art, size * 0.7f).At(0, size * 0.05f));
-        return captionKey is null ? button : button.With(Text(Theme.Caption, captionKey).AtMost(size + 24).At(Anchor.Bottom, 0, 3));
+        var button = Button(style, onClick, size).Named(captionKey ?? art).Sized(size)
+            .With(Picture(art, size * 0.7f).At(0, size * 0.05f));
+        return captionKey is null
+            ? button
+            : button.With(Text(Theme.Caption, captionKey).AtMost(size + 24).At(Anchor.Bottom, 0, 3));
     }
 
     /// <summary>A button that is just its art, such as "ui/close", "ui/plus" or "ui/info".</summary>
-    public static SUIButton RoundButton(string art, Action? onClick, float size = 52) => Pressable(Picture(art, size).Named(art), onClick);
+    public static SUIButton RoundButton(string art, Action? onClick, float size = 52) =>
+        Pressable(Picture(art, size).Named(art), onClick);
 
     /// <summary>Makes any view a button: a card, a picture, a whole cell.</summary>
     public static SUIButton Pressable(IElement view, Action? onClick) =>
         view.Node.Add(new SUIButton { pressType = ePRESS_TYPE.Scale, scaleTarget = Theme.PressScale - 1, onClick = onClick });
 
-    /// <summary>Flips itself when clicked and reports its new state. <c>SetToggle</c> shows a state without reporting it.</summary>
+    /// <summary>
+    /// Flips itself when clicked and reports its new state. <c>SetToggle</c> shows a state without reporting it.
+    /// </summary>
     public static ThemedSwitch Switch(Action<bool> onChange) => new()
     {
         onValueChange = toggle =>

@@ -30,7 +30,8 @@ public static partial class Kit
 
     /// <summary>A red ball for a corner, around a count in <see cref="Theme.Caption"/> or an exclamation mark.</summary>
     public static Surface Badge(Label? count = null, float size = 30) =>
-        Ball(Theme.Berry).Sized(size).Floating().With((count ?? Label(new TextStyle(size * 0.66f, Theme.White), "!")).AtMost(size - 6));
+        Ball(Theme.Berry).Sized(size).Floating()
+            .With((count ?? Label(new TextStyle(size * 0.66f, Theme.White), "!")).AtMost(size - 6));
 
     /// <summary>A tilted red label such as "Popular", around a label in <see cref="Theme.Caption"/>.</summary>
     public static Surface Tag(Label text)
@@ -48,7 +49,8 @@ public static partial class Kit
     }
 
     /// <summary>A heading, a rule, and at the right end perhaps a <see cref="TimerPill"/>.</summary>
-    public static Node SectionHeading(string key, float width, IElement? trailing = null) => new SectionLine(key, trailing).Sized(width, 40);
+    public static Node SectionHeading(string key, float width, IElement? trailing = null) =>
+        new SectionLine(key, trailing).Sized(width, 40);
 
     /// <summary>Scrolls a row, column or grid by drag and wheel. Give it a size; the edge leaves room for shadows.</summary>
     public static Scroller ScrollList(Node content, Axis axis = Axis.Vertical)
@@ -70,7 +72,8 @@ public static partial class Kit
     /// <summary>A surface of a screen's own, painted with <see cref="Brush"/> once per size.</summary>
     /// <param name="look">A name, or a tuple of all that the painting depends on.</param>
     /// <param name="paint">Paints the box, y pointing down, and may reach 16 beyond it.</param>
-    public static Surface Painted(object look, Action<SKCanvas, SKRect> paint) => new() { Sprite = Surface.SpriteOf(look, paint) };
+    public static Surface Painted(object look, Action<SKCanvas, SKRect> paint) =>
+        new() { Sprite = Surface.SpriteOf(look, paint) };
 
     internal static Surface BarOf(Hue hue) =>
         new BarSurface { Sprite = Surface.SpriteOf(("bar", hue), (canvas, box) => Surfaces.Bar(canvas, box, hue)) };

@@ -15,5 +15,6 @@ sealed class SectionLine(string key, IElement? trailing) : Component, IArranges
         _rule.Pin(Anchor.Left, left).Wide(Math.Max(0, Box.Width - left - right - 4));
     }
 
-    protected override Node Build() => trailing is null ? Group(_heading, _rule) : Group(_heading, _rule, trailing.Pin(Anchor.Right, -4));
+    protected override Node Build() =>
+        trailing is null ? Group(_heading, _rule) : Group(_heading, _rule, trailing.Pin(Anchor.Right, -4));
 }

@@ -2,7 +2,9 @@ using System.Collections.Concurrent;
 
 namespace Cindra;
 
-/// <summary>A painted background that fits any box. Its outline and shadow reach beyond the box and count for no layout.</summary>
+/// <summary>
+/// A painted background that fits any box. Its outline and shadow reach beyond the box and count for no layout.
+/// </summary>
 public class Surface : Picture
 {
     const float Bleed = 16;
@@ -46,6 +48,7 @@ sealed class BarSurface : Surface
     protected override void Draw(Painter painter, Rect rect)
     {
         if (Sprite is not null && Amount > 0)
-            painter.Draw(Sprite, WithBleed(rect with { Width = MathF.Round(float.Lerp(rect.Height, rect.Width, Amount)) }), Color);
+            painter.Draw(Sprite,
+                WithBleed(rect with { Width = MathF.Round(float.Lerp(rect.Height, rect.Width, Amount)) }), Color);
     }
 }

@@ -16,7 +16,8 @@ static class Surfaces
         // On a round button the gloss would stick out at the shoulders.
         canvas.Save();
         canvas.ClipRoundRect(new SKRoundRect(box.Shrunk(3), radius), antialias: true);
-        canvas.Fill(SKRect.Create(box.Left + 5, box.Top + 4, box.Width - 10, face.Height * 0.42f), radius, Theme.White.Faded(0.22f));
+        canvas.Fill(SKRect.Create(box.Left + 5, box.Top + 4, box.Width - 10, face.Height * 0.42f),
+            radius, Theme.White.Faded(0.22f));
         canvas.Restore();
 
         canvas.Outline(box, radius, Theme.Ink, box.Height < 36 ? 2.5f : 3);
@@ -62,14 +63,15 @@ static class Surfaces
         {
             var (cx, cy) = (box.Left + box.Width * x, box.Top + box.Height * y);
             canvas.Shape(
-                $"M{cx} {cy - r}Q{cx} {cy} {cx + r} {cy}Q{cx} {cy} {cx} {cy + r}Q{cx} {cy} {cx - r} {cy}Q{cx} {cy} {cx} {cy - r}Z",
+                $"M{cx} {cy - r}q0 {r} {r} {r}q{-r} 0 {-r} {r}q0 {-r} {-r} {-r}q{r} 0 {r} {-r}Z",
                 Theme.White.Faded(0.9f));
         }
     }
 
     public static void Ball(SKCanvas canvas, SKRect box, Hue hue)
     {
-        canvas.FillRadial(box, box.Height, new(0.36f, 0.3f), 0.68f, [hue.Light, hue.Base, hue.Base, hue.Shade], [0, 0.55f, 0.84f, 0.88f]);
+        canvas.FillRadial(box, box.Height, new(0.36f, 0.3f), 0.68f,
+            [hue.Light, hue.Base, hue.Base, hue.Shade], [0, 0.55f, 0.84f, 0.88f]);
         canvas.Outline(box, box.Height, Theme.Ink, 2.5f);
     }
 
@@ -92,7 +94,8 @@ static class Surfaces
     public static void Frame(SKCanvas canvas, SKRect box)
     {
         canvas.Fill(box.Moved(12), 40, new SKColor(0xFF0A0C24).Faded(0.45f));
-        canvas.Fill(box, 40, [Theme.Wood.Light, 0xFFD9934E, 0xFFC07A3E, 0xFF8E5028], [0, 30 / box.Height, 1 - 20 / box.Height, 1]);
+        canvas.Fill(box, 40, [Theme.Wood.Light, 0xFFD9934E, 0xFFC07A3E, 0xFF8E5028],
+            [0, 30 / box.Height, 1 - 20 / box.Height, 1]);
         canvas.Outline(box, 40, Theme.Ink, 4);
         canvas.Outline(box.Shrunk(7), 34, new SKColor(0xFFFFD9A0).Faded(0.6f), 2.5f);
         canvas.Fill(box.Shrunk(Theme.FrameWidth), 26, [0xFFF8E3B8, 0xFFF0D19C]);

@@ -1,6 +1,8 @@
 namespace Cindra;
 
-/// <summary>Every colour, text style and pace of the game: warm lamplight against blue ice. <see cref="Kit"/> builds with them.</summary>
+/// <summary>
+/// Every colour, text style and pace of the game: warm lamplight against blue ice. <see cref="Kit"/> builds with them.
+/// </summary>
 public static class Theme
 {
     public const float FrameWidth = 18, CardRadius = 22, WellRadius = 16;

@@ -47,7 +47,8 @@ public sealed class ThemedButton : SUIButton, IArranges
     void Repaint()
     {
         var (look, radius) = (Look, _radius);
-        _face.Sprite = Surface.SpriteOf((look, radius), (canvas, box) => Surfaces.Button(canvas, box, look, radius ?? box.Height * RadiusShare));
+        _face.Sprite = Surface.SpriteOf(
+            (look, radius), (canvas, box) => Surfaces.Button(canvas, box, look, radius ?? box.Height * RadiusShare));
         OutlineLettering(_face);
     }
 

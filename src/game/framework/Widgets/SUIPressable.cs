@@ -22,7 +22,9 @@ public abstract class SUIPressable : Component, IPressHandler, IClickHandler
     /// <summary>The node that the scale feedback moves.</summary>
     protected virtual Node _scaleTargetRect => Node;
 
-    /// <summary>Remembers the resting look, at the first use rather than at creation, so code may still change it before.</summary>
+    /// <summary>
+    /// Remembers the resting look, at the first use rather than at creation, so code may still change it before.
+    /// </summary>
     public void Init()
     {
         if (_isInit)
