@@ -25,6 +25,8 @@ public sealed class LocalDatabase : IDisposable
                 PRAGMA journal_mode = WAL;
                 PRAGMA synchronous = NORMAL;
                 """);
+            // A checkpoint waits for the disk. At the default of 1000 pages, every hundredth move would.
+            Read("PRAGMA wal_autocheckpoint = 4000");
             Read("CREATE TABLE IF NOT EXISTS saves (key TEXT PRIMARY KEY, value TEXT NOT NULL)");
             Read("CREATE TABLE IF NOT EXISTS preferences (key TEXT PRIMARY KEY, value NOT NULL)");
         }
