@@ -89,7 +89,8 @@ public sealed class HttpTests : IDisposable
         string[] secrets = ["app_key", "app_secret", "provider_jwt", "code", "receipt", "provider_user_srl"];
         var form = secrets.ToDictionary(name => name, object? (_) => "HIDDEN");
         form["udid"] = "shown";
-        host.Await(VaroHttp.Post(_server.Origin + "/?token=HIDDEN", form).SetHeaders(new Form { ["access_token"] = "HIDDEN" }).CallEventAsync);
+        host.Await(VaroHttp.Post(_server.Origin + "/?token=HIDDEN", form)
+            .SetHeaders(new Form { ["access_token"] = "HIDDEN" }).CallEventAsync);
 
         var entry = Assert.Single(host.Log.Lines);
         Assert.DoesNotContain("HIDDEN", entry);

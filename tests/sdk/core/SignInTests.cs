@@ -179,7 +179,8 @@ public class SignInTests
         public void QuickLogin(string hashedNonce, Action<AppleIdCredential?> answered, Action<AppleError> failed) =>
             _answers.Enqueue(quickError is { } code ? () => failed(new(code, "test", "")) : () => answered(User("quick")));
 
-        public void Login(AppleLoginOptions options, string hashedNonce, Action<AppleIdCredential?> answered, Action<AppleError> failed) =>
+        public void Login(
+            AppleLoginOptions options, string hashedNonce, Action<AppleIdCredential?> answered, Action<AppleError> failed) =>
             _answers.Enqueue(() => answered(User("full")));
 
         static AppleIdCredential User(string id) => new(id, null, null, [1], [2]);
