@@ -26,7 +26,8 @@ public sealed record Piece(string Key)
     /// <summary>These pieces, and the filler on every other cell.</summary>
     public static (int X, int Y, Piece Piece)[] Around(Piece filler, params (int X, int Y, Piece Piece)[] pieces) =>
     [
-        .. Enumerable.Range(0, SavedBoard.CellCount).Select(i => (i % IngameBoard.BOARD_SIZE_X, i / IngameBoard.BOARD_SIZE_X, filler)),
+        .. Enumerable.Range(0, SavedBoard.CellCount)
+            .Select(i => (i % IngameBoard.BOARD_SIZE_X, i / IngameBoard.BOARD_SIZE_X, filler)),
         .. pieces,
     ];
 

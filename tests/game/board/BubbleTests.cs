@@ -38,7 +38,9 @@ public class BubbleTests
         game.Tap(2, 0);
         game.Click(ButtonType.BubbleJewel);
 
-        Assert.Equal([(Candle, false), (Coin, false), (Candle, true)], game.Saved.Cells.Take(3).Select(cell => (cell.key, cell.isBubble)));
+        Assert.Equal(
+            [(Candle, false), (Coin, false), (Candle, true)],
+            game.Saved.Cells.Take(3).Select(cell => (cell.key, cell.isBubble)));
         Assert.IsType<ShopPopup>(SUIPanel.CurrentPanel);
     }
 

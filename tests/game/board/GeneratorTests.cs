@@ -43,7 +43,8 @@ public class GeneratorTests
     [Fact]
     public void The_last_energy_is_spent_and_then_more_is_offered()
     {
-        using var game = Play.OnBoard(new BoardOptions { Player = record => record.LifeSystemAttribute.Count = 1 }, (3, 4, Generator));
+        using var game = Play.OnBoard(
+            new BoardOptions { Player = record => record.LifeSystemAttribute.Count = 1 }, (3, 4, Generator));
 
         game.Tap(3, 4, times: 3);
 
@@ -78,7 +79,9 @@ public class GeneratorTests
             game.Tap(x, 0, times: 2);
 
         var saved = game.Saved;
-        Assert.Equal((StartGold + EarnAmount, StartGems + EarnAmount, MaxEnergy + EarnAmount), (saved.Gold, saved.Gems, saved.Energy));
+        Assert.Equal(
+            (StartGold + EarnAmount, StartGems + EarnAmount, MaxEnergy + EarnAmount),
+            (saved.Gold, saved.Gems, saved.Energy));
         Assert.Equal([Coin, Coin, Generator], saved.Cells.Select(cell => cell.key).Where(key => key != ""));
     }
 }

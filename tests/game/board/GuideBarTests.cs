@@ -85,5 +85,6 @@ public class GuideBarTests
         Assert.Equal((ObjectLockState.None, StartGems - 3), (game.Saved[0, 0].objectLockState, game.Saved.Gems));
     }
 
-    static string Offered(Play game) => string.Join(' ', Enum.GetValues<ButtonType>().Where(type => game.GuideBar.GetButton(type).IsActive));
+    static string Offered(Play game) =>
+        string.Join(' ', Enum.GetValues<ButtonType>().Where(type => game.GuideBar.GetButton(type).IsActive));
 }

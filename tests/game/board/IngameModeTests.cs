@@ -8,7 +8,8 @@ public class IngameModeTests
     [Fact]
     public void A_quest_takes_from_the_board_then_from_the_inventory_and_pays_once()
     {
-        using var game = Play.OnBoard((0, 0, Piece.Bubble(Seed)), (1, 0, Seed), (2, 0, Seed), (3, 0, Trowel), (4, 0, Sprout), (5, 0, Sprout));
+        using var game = Play.OnBoard(
+            (0, 0, Piece.Bubble(Seed)), (1, 0, Seed), (2, 0, Seed), (3, 0, Trowel), (4, 0, Sprout), (5, 0, Sprout));
         game.Store(3, 0);
         Assert.True(game.Board.GetCell(1, 0)!.Block!.IsEffectActive(BlockEffectType.ReadyCompleteQuestResource));
 
@@ -29,7 +30,8 @@ public class IngameModeTests
         using var game = Play.OnBoard((0, 0, Seed), (1, 0, Trowel), (2, 0, Trowel));
         game.Store(1, 0);
         game.Store(2, 0);
-        var mission = game.Player.GetDailyMissionSystem().ExportAttribute().missions.Single(mission => mission.key == HoldTrowelsMission);
+        var mission = game.Player.GetDailyMissionSystem().ExportAttribute().missions
+            .Single(mission => mission.key == HoldTrowelsMission);
         Assert.Equal(QuestState.ReadyComplete, mission.state);
 
         game.Mode.CompleteQuest(SeedAndTrowelQuest);
@@ -86,7 +88,8 @@ public class IngameModeTests
 
         Assert.Equal([true, true, false], answers);
         Assert.Equal([Seed], waiting);
-        Assert.Equal((StartGold + 30, Chest, ObjectLockState.Lock), (game.Saved.Gold, game.Saved[2, 7].key, game.Saved[2, 7].objectLockState));
+        Assert.Equal(StartGold + 30, game.Saved.Gold);
+        Assert.Equal((Chest, ObjectLockState.Lock), (game.Saved[2, 7].key, game.Saved[2, 7].objectLockState));
     }
 
     [Fact]
@@ -106,13 +109,17 @@ public class IngameModeTests
     {
         using var game = Play.OnBoard(new BoardOptions { RealTables = true }, null);
         Assert.Empty(game.Saved.Cells);
-        var generator = game.Board.GetCells().First(cell => cell.HoldsOwnedObject && cell.GetObjectType() == ObjectType.Generator);
+        var generator = game.Board.GetCells()
+            .First(cell => cell.HoldsOwnedObject && cell.GetObjectType() == ObjectType.Generator);
 
         game.Tap(generator.X, generator.Y, times: 2);
-        var played = game.Board.GetCells().Select(cell => (cell.ObjectKey, cell.CellLockState, cell.GetRemainGenerateCount())).ToList();
+        var played = Cells();
         game.Restart();
 
-        Assert.Equal(played, game.Board.GetCells().Select(cell => (cell.ObjectKey, cell.CellLockState, cell.GetRemainGenerateCount())));
+        Assert.Equal(played, Cells());
+
+        List<(string, CellLockState, int)> Cells() =>
+            [.. game.Board.GetCells().Select(cell => (cell.ObjectKey, cell.CellLockState, cell.GetRemainGenerateCount()))];
     }
 
     [Fact]

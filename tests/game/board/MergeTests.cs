@@ -21,7 +21,8 @@ public class MergeTests
             (Seed, Piece.OuterIce(Seed), Seed, Seed),
             (Piece.InnerIce(Seed), Seed, Seed, Seed),
         ];
-        using var game = Play.OnBoard([.. cases.SelectMany((drop, y) => new[] { (0, y, drop.Held), (y % 2 * 2 + 3, y, drop.Target) })]);
+        using var game = Play.OnBoard(
+            [.. cases.SelectMany((drop, y) => new[] { (0, y, drop.Held), (y % 2 * 2 + 3, y, drop.Target) })]);
 
         for (var y = 0; y < cases.Length; y++)
             game.Drag((0, y), (y % 2 * 2 + 3, y));
@@ -44,7 +45,10 @@ public class MergeTests
 
         var thawed = game.Board.GetCells().Where(cell => game.Saved[cell.X, cell.Y].state != CellLockState.Lock2);
         Assert.Equal(
-            [(2, 2, CellLockState.None), (6, 3, CellLockState.Lock1), (5, 4, CellLockState.Lock1), (6, 4, CellLockState.None), (6, 5, CellLockState.Lock1)],
+            [
+                (2, 2, CellLockState.None), (6, 3, CellLockState.Lock1), (5, 4, CellLockState.Lock1),
+                (6, 4, CellLockState.None), (6, 5, CellLockState.Lock1),
+            ],
             thawed.Select(cell => (cell.X, cell.Y, cell.CellLockState)));
         Assert.Equal([Seed, Sprout], game.Saved.Record.InGameObjectVisible);
     }
@@ -91,7 +95,8 @@ public class MergeTests
     [Fact]
     public void The_inventory_takes_objects_while_it_has_room_but_no_bubble_and_gives_them_back_at_the_top()
     {
-        using var game = Play.OnBoard((0, 0, Piece.Bubble(Candle)), (1, 0, Seed), (2, 0, Trowel), (3, 0, Bud), (0, 8, Piece.InnerIce(Bud)));
+        using var game = Play.OnBoard(
+            (0, 0, Piece.Bubble(Candle)), (1, 0, Seed), (2, 0, Trowel), (3, 0, Bud), (0, 8, Piece.InnerIce(Bud)));
 
         for (var x = 0; x < 4; x++)
             game.Store(x, 0);

@@ -36,7 +36,8 @@ public class PlayGuideTests
     [Fact]
     public void A_full_board_suggests_storing_something_if_there_is_anything_to_store()
     {
-        using var game = Play.OnBoard(Piece.Around(Piece.OuterIce(Seed), (0, 0, Bloom), (1, 0, GemShard), (2, 0, Piece.Bubble(Seed))));
+        using var game = Play.OnBoard(
+            Piece.Around(Piece.OuterIce(Seed), (0, 0, Bloom), (1, 0, GemShard), (2, 0, Piece.Bubble(Seed))));
         Assert.Equal(ePlayGuideType.InventoryPush, NextHint(game));
         Assert.Equal([(1, 0)], Pulsing(game));
 

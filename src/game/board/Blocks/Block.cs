@@ -49,15 +49,15 @@ public sealed partial class Block : Component
         _cachedObjectData = TableManager.Instance.Get<Object_list>(cell.GetObjectKey());
         ShowObject(cell);
 
-        var isBubble = cell.CheckBubble();
+        var (isBubble, ice, objectLock) = (cell.CheckBubble(), cell.GetCellLockState(), cell.GetObjectLockState());
         var isWorking = !isBubble && cell.GetObjectType() == ObjectType.Generator
-            && cell.GetObjectLockState() == ObjectLockState.None && cell.GetCellLockState() == CellLockState.None;
+            && objectLock == ObjectLockState.None && ice == CellLockState.None;
         var isWaiting = GameManager.GetTime() < cell.GetTimeStamp();
         SetActiveEffect(BlockEffectType.Bubble, isBubble);
         SetActiveEffect(BlockEffectType.GeneratorEnable, isWorking && !isWaiting);
         SetActiveEffect(BlockEffectType.GeneratorRecharge, isWorking && isWaiting);
-        SetActiveEffect(BlockEffectType.MaxLevel, !isBubble && cell.CheckMaxLevel() && cell.GetCellLockState() != CellLockState.Lock2);
-        SetActiveEffect(BlockEffectType.ObjectUnlockProgress, !isBubble && cell.GetObjectLockState() == ObjectLockState.UnlockProgress);
+        SetActiveEffect(BlockEffectType.MaxLevel, !isBubble && cell.CheckMaxLevel() && ice != CellLockState.Lock2);
+        SetActiveEffect(BlockEffectType.ObjectUnlockProgress, !isBubble && objectLock == ObjectLockState.UnlockProgress);
         if (isBubble)
             SetActiveEffect(BlockEffectType.Info, false);
         ShowQuestMarks(cell);
@@ -96,7 +96,8 @@ public sealed partial class Block : Component
     {
         var key = cell.GetObjectKey();
         var mode = cell.GetCellLockState() == CellLockState.None && !cell.CheckBubble() ? InGameMode : null;
-        SetActiveEffect(BlockEffectType.QuestResource, mode is not null && (mode.ContainsQuestItem(key) || mode.ContainsDailyMissionItem(key)));
+        var isWanted = mode is not null && (mode.ContainsQuestItem(key) || mode.ContainsDailyMissionItem(key));
+        SetActiveEffect(BlockEffectType.QuestResource, isWanted);
         SetActiveEffect(BlockEffectType.ReadyCompleteQuestResource, mode?.ContainsReadyCompleteQuestItem(key) ?? false);
     }
 

@@ -85,7 +85,7 @@ partial class IngameBoard : IPressHandler, IDragHandler
             PutBack(held);
         else if (target is not null && (step?.IsValidatePointerUp(target.X, target.Y) ?? true))
             ReleaseOn(held, target);
-        else if (target is null && (step?.IsValidateInventoryPush() ?? true) && _inventoryRect.WorldRect.Contains(point))
+        else if (held.IsOpen && (step?.IsValidateInventoryPush() ?? true) && _inventoryRect.WorldRect.Contains(point))
             Store(held);
         else
             PutBack(held);
@@ -109,8 +109,7 @@ partial class IngameBoard : IPressHandler, IDragHandler
 
     void Store(Cell held)
     {
-        // An object in the ice never followed the pointer here.
-        var result = held.IsOpen ? PlayerData.Instance.GetIngameBlockInventory().Push(held) : (IngameBlockInventory.ePushResult?)null;
+        var result = PlayerData.Instance.GetIngameBlockInventory().Push(held);
         if (result == IngameBlockInventory.ePushResult.Success)
         {
             RemoveObject(held);

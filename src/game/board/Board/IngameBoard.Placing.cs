@@ -35,7 +35,13 @@ partial class IngameBoard
             return null;
 
         RemoveObject(taken);
-        return new() { Container = QuestResourceConsumeInfo.ContainerType.Board, ObjectKey = key, BoardX = taken.X, BoardY = taken.Y };
+        return new QuestResourceConsumeInfo
+        {
+            Container = QuestResourceConsumeInfo.ContainerType.Board,
+            ObjectKey = key,
+            BoardX = taken.X,
+            BoardY = taken.Y,
+        };
     }
 
     /// <summary>Puts a stored object on the topmost free cell. The callback gets false when there is none.</summary>

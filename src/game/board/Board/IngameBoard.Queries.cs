@@ -23,7 +23,7 @@ partial class IngameBoard
 
     /// <summary>The other open cells that hold something of the same merge chain.</summary>
     public List<Cell> GetCellsSameGroup(Cell cell) =>
-        [.. _cells.Where(other => other.IsOpen && !other.Equals(cell) && other.Row is { } row && row.group__id == cell.Row?.group__id)];
+        [.. _cells.Where(other => other.IsOpen && !other.Equals(cell) && other.Row?.group__id == cell.Row!.group__id)];
 
     /// <summary>Searches clockwise and outward, from the cell above the start. The start itself is never the answer.</summary>
     public void FindEmptyCellSpiral(int startX, int startY, Action<int, int, bool>? callback) =>
@@ -54,5 +54,6 @@ partial class IngameBoard
 
     Vector2 PositionOf(Cell cell) => GetCellPosition(cell.X, cell.Y);
 
-    static void Answer(Cell? cell, Action<int, int, bool>? callback) => callback?.Invoke(cell?.X ?? 0, cell?.Y ?? 0, cell is not null);
+    static void Answer(Cell? cell, Action<int, int, bool>? callback) =>
+        callback?.Invoke(cell?.X ?? 0, cell?.Y ?? 0, cell is not null);
 }

@@ -1,6 +1,6 @@
 namespace Mosk.Ingame;
 
-/// <summary>The merge board. It is built from the saved cells at each visit, and hands every change back to the player record.</summary>
+/// <summary>The merge board: built from the saved cells at each visit, it hands every change back to the record.</summary>
 /// <param name="_inventoryRect">The button onto which objects are dropped to store them.</param>
 /// <param name="_rewardRect">The slot from which waiting rewards fly in.</param>
 public sealed partial class IngameBoard(Node _inventoryRect, Node _rewardRect) : Component, IBoard
@@ -54,6 +54,10 @@ public sealed partial class IngameBoard(Node _inventoryRect, Node _rewardRect) :
         if (!_isReservedSavePlayData)
             return;
         _isReservedSavePlayData = false;
+
+        // Between visits there are no cells, and the record must keep the ones it has.
+        if (_cells.Length == 0)
+            return;
         _SavePlayData();
         if (Mode is not null)
             _inGameWindow.OnRefreshQuest();

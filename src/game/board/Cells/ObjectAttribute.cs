@@ -33,7 +33,7 @@ public sealed class ObjectAttribute
 
     public void SetRemainGenerateCount(int count) => RemainGenerateCount = count;
 
-    /// <summary>The charges left. Nothing marks the end of a recharge: the first question after it refills the generator.</summary>
+    /// <summary>The charges left. Nothing marks the end of a recharge: the first question after it refills them.</summary>
     public int GetRemainGenerateCount()
     {
         if (Row is not { } row)

@@ -44,8 +44,11 @@ partial class HudGuide
     void InvokeCallback(ButtonType type)
     {
         var step = TutorialStep;
-        if (step is not null && (type != ButtonType.BubbleJewel || !step.HasOption(IngameTutorialAttribute.Option.EnableHudGuideBubblePop)))
+        if (step is not null
+            && !(type == ButtonType.BubbleJewel && step.HasOption(IngameTutorialAttribute.Option.EnableHudGuideBubblePop)))
+        {
             return;
+        }
         _onClickEvent.GetValueOrDefault(type)?.Invoke();
         if (step?.type == IngameTutorialAttribute.Type.BubblePop)
             TutorialManager.Instance.MoveNext();
@@ -79,5 +82,6 @@ partial class HudGuide
             InGameMode?.DoRechargeCompleteGenerator(cell);
     }
 
-    static bool PayToSkip(Cell cell, string eventName) => GameMode.Ingame.SpendGems(TimeToPrice(cell.GetTimeStamp()), eventName, cell);
+    static bool PayToSkip(Cell cell, string eventName) =>
+        GameMode.Ingame.SpendGems(TimeToPrice(cell.GetTimeStamp()), eventName, cell);
 }

@@ -61,7 +61,8 @@ partial class HudGuide
         _portrait = Well().Sized(PortraitSize).Pin(Anchor.Left, Margin, 2).With(_icon = Picture(size: 66)),
         _heading = Row(Gap,
             _name = Label(Theme.CardTitle),
-            _levelPill = Shape(Theme.Teal.Shade, 11).Sized(52, 22).With(_level = Label(Theme.PillText with { Size = 16 }).AtMost(44))),
+            _levelPill = Shape(Theme.Teal.Shade, 11).Sized(52, 22)
+                .With(_level = Label(Theme.PillText with { Size = 16 }).AtMost(44))),
         _description = Label(DescriptionStyle),
         Row(Gap,
             _infoButton = RoundButton("ui/info", OnClickInfo, 50),
@@ -73,7 +74,8 @@ partial class HudGuide
                 .With(Pill(_skipTimerText = Label(Theme.PillText).AtMost(84)).At(Anchor.Top, 0, 9).Floating()),
             _adButton = Offer(Theme.Free, "guide_advert", OnClickAd, "ui/advert"),
             _bubblePinButton = Offer(Theme.Free, "guide_pin", OnClickBubblePin, "objects/gold_1"),
-            _bubbleJewelButton = Offer(Theme.Navigate, "guide_keep", OnClickBubbleJewel, "icons/icon_gem", _bubbleJewelPrice = Price())
+            _bubbleJewelButton = Offer(Theme.Navigate, "guide_keep", OnClickBubbleJewel,
+                "icons/icon_gem", _bubbleJewelPrice = Price())
         ).Pin(Anchor.Right, -Margin, 3));
 
     void SetSubject(Object_list row)

@@ -51,7 +51,7 @@ partial class Ingame
         _board.DisableSelectEffect();
     }
 
-    /// <summary>Buys a sold object back, onto its old cell or the nearest free one. A refusal is explained to the player.</summary>
+    /// <summary>Buys a sold object back, onto its old cell or the nearest free one. A refusal is explained.</summary>
     public bool UndoSellObject(int InX, int InY, ObjectAttribute InObjectAttribute)
     {
         var price = TableManager.Instance.Get<Object_list>(InObjectAttribute.Key)?.selling_price ?? 0;

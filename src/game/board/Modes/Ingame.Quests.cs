@@ -60,7 +60,8 @@ partial class Ingame : IQuestItemCategories
 
     public bool ContainsQuestItem(string InValue) => _cachedCurrentQuestItems.Contains(InValue);
 
-    public bool ContainsQuestItemCategory(string InValue) => GroupOf(InValue) is { } group && _cachedCurrentQuestItemCategory.Contains(group);
+    public bool ContainsQuestItemCategory(string InValue) =>
+        GroupOf(InValue) is { } group && _cachedCurrentQuestItemCategory.Contains(group);
 
     public bool ContainsReadyCompleteQuestItem(string InValue) => _cachedReadyCompleteQuestItems.Contains(InValue);
 

@@ -28,7 +28,7 @@ partial class Ingame
         TopMenu.Instance.PlayRewardAnimation(InType, InAmount, GetCellWorldPosition(InCell.X, InCell.Y));
     }
 
-    /// <summary>Places the first waiting reward, or opens it if it is a package. The callback gets false on a full board.</summary>
+    /// <summary>Places the first waiting reward, or opens a package. The callback gets false on a full board.</summary>
     public void GetRewardSlotItem(string InRewardKey, Action<bool>? InCallback)
     {
         if (TableManager.Instance.Get<Object_list>(InRewardKey) is not null)

@@ -34,7 +34,8 @@ public sealed partial class Ingame(eGAME_MODE pMode) : GameModeBase(pMode)
         _inGameWindow.OnRefreshRewardSlot();
         _inGameWindow.SelectCell(null);
 
-        _musicEventId = game.RegisteredEvent(Define.GAME_EVENT_KEY_ENTER_INGAME, false, _ => "bgm_ingame".ToPlayAudio(eAUDIO_TYPE.BGM));
+        _musicEventId = game.RegisteredEvent(
+            Define.GAME_EVENT_KEY_ENTER_INGAME, false, _ => "bgm_ingame".ToPlayAudio(eAUDIO_TYPE.BGM));
         RefreshDailyMissionReadyCompleteItemCache();
         _dailyMissionRefreshEventId = game.RegisteredEvent(
             Define.GAME_EVENT_KEY_DIRTY_DAILY_MISSION, true, _ => RefreshDailyMissionReadyCompleteItemCache());

@@ -24,15 +24,15 @@ partial class PlayGuideSystem
     public bool CheckMergeResource()
     {
         var best = Cells
-            .Where(cell => cell is { Row: not null, IsBubble: false, CellLockState: not CellLockState.Lock2 } && !cell.CheckMaxLevel())
-            .GroupBy(cell => cell.Row!, (row, cells) => new MergeResourceAttribute(MergePriority(row), [.. cells.OrderBy(IsFrozen)]))
+            .Where(cell => cell is { Row: not null, IsBubble: false, CellLockState: not CellLockState.Lock2 })
+            .Where(cell => !cell.CheckMaxLevel())
+            .GroupBy(cell => cell.Row!)
+            .Select(same => new MergeResourceAttribute(MergePriority(same.Key), [.. same.OrderBy(cell => cell.CellLockState)]))
             .Where(candidate => candidate.cells is [{ IsOpen: true }, _, ..])
             .MinBy(candidate => candidate.priority);
         if (best is not null)
             _mergeGuideAttribute = new(best.cells[0].GetIndex(), best.cells[1].GetIndex());
         return best is not null;
-
-        static bool IsFrozen(Cell cell) => !cell.IsOpen;
     }
 
     public bool CheckInventoryPush()
