@@ -33,6 +33,7 @@ static class BoardShots
             (3, 4, new Piece(Chest) { Lock = ObjectLockState.UnlockProgress, Timer = 9 * Wait }),
             (1, 2, Piece.Bubble(Bud)), (2, 2, Piece.Bubble(Bowl)), (3, 2, Urn), (4, 2, Coin), (5, 2, Lantern), (5, 1, Lantern),
         ]);
+        game.Board.GetCell(5, 2)!.Block!.SetActiveEffect(BlockEffectType.Info, true);
         studio.Take(game, "board-blocks");
 
         foreach (var (name, x, y) in ((string, int, int)[])
