@@ -60,12 +60,14 @@ static class OpeningShots
                 record.QuestAttribute.SpecialQuest.Add(SpecialQuest);
                 record.RewardInventoryAttribute.items.AddRange([Chest, Chest, Chest]);
                 var cells = SavedBoard.Parse(Host.Current.Assets.ReadText("board/config_begin.json")!);
-                var wanted = Quest.GetQuests(Task).SelectMany(quest => quest.GetResources()).SkipLast(1);
+                var wanted = Quest.GetQuests(Task).SelectMany(quest => quest.GetResources()).Take(2);
                 foreach (var (cell, row) in cells.Where(cell => cell is { state: CellLockState.None, key: "" }).Zip(wanted))
                     cell.key = row.GetKey();
                 record.inGamePlayData = SavedBoard.ToJson(cells);
             },
         }, pieces: null);
+        // The hand-in is to be seen without a scene in front of it.
+        Story.GetAttributes(Story.InvokeType.AnyQuest).ForEach(scene => game.Player.AddUniqueEvent(Story.GenerateKey(scene.main)));
         PlayerData.Instance.ConsumeLife(14);
         PlayerData.Instance.ReceiveReward(Define.ITEM_KEY_GOLD, 2350);
         game.Advance(1);
@@ -75,7 +77,7 @@ static class OpeningShots
 
         game.Click(game.Window.GetHudQuest().Items[0].CompleteButton);
         studio.Take(game, "board-hand-in", settleSeconds: 0.33);
-        game.ReadStory();
+        game.Advance(2);
         game.Wheel(game.Window.GetHudQuest().Node.WorldPosition, -9);
         game.Window.ShowFloatingText("alert_board_full".ToLocalization(), game.At(0, 4));
         studio.Take(game, "board-message", settleSeconds: 1);
@@ -84,7 +86,7 @@ static class OpeningShots
     static void InMidGame(PlayerData.Attribute record, string task)
     {
         record.TutorialStep = int.MaxValue;
-        record.LevelSystemAttribute.exp = 330;
+        record.LevelSystemAttribute.exp = 290;
         record.QuestAttribute.TaskKey = task;
         record.QuestAttribute.LastCompleteTaskSequence = TableManager.Instance.Require<Game_task>(task).task_sequence - 1;
     }

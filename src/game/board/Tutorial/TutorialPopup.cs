@@ -12,13 +12,14 @@ public sealed class TutorialPopup : Component
     readonly Typewriter _typewriter = new();
     readonly ClipPlayer _animation = new();
     readonly Node _root, _blocker = Group().Fill().Blocking(), _finger = Finger.Build();
+    readonly Node _nextButton = Picture("ui/arrow", 36).At(Anchor.BottomRight, -32, 32);
     readonly Clip _questCompletEnter, _questCompletExit, _taskCompleteEnter;
     Node? _target, _button;
     Action? _finished;
 
     public TutorialPopup()
     {
-        var card = AdviceCard.Around(_description.Having(_typewriter)).At(0, 160);
+        var card = AdviceCard.Around(_description.Having(_typewriter)).At(0, 160).With(_nextButton);
         _root = Group(_spotlight, card, _finger, _blocker).Fill();
 
         // The first starts late, to let the merge that readied the quest be seen.
@@ -45,12 +46,17 @@ public sealed class TutorialPopup : Component
             _ => throw new ArgumentException($"A {InAttribute.type} step has no text.", nameof(InAttribute)),
         };
         SceneDirector.SetSafeArea(_root);
+        DisableNextButton();
         (_target, _button, _finished) = (null, null, InCallback);
         if (InEnter)
             Say(InAttribute.type == Step.TaskComplete ? "tutorial_desc_2" : null);
         _blocker.SetActive(true);
         _animation.Play(clip);
     }
+
+    public void EnableNextButton() => _nextButton.SetActive(true);
+
+    public void DisableNextButton() => _nextButton.SetActive(false);
 
     protected override Node Build() => Group(_root).Fill().Having(_animation);
 
@@ -66,7 +72,7 @@ public sealed class TutorialPopup : Component
         if (_target is null || _button is null)
             return;
         _spotlight.Surround(Rect.Around(_target.WorldPosition, _target.Box.Size));
-        Finger.PointAt(_finger, _button.WorldPosition + new Vector2(26, -12));
+        Finger.PointAt(_finger, _button.WorldPosition + new Vector2(38, 0));
     }
 
     void Say(string? key) => _typewriter.Show(key.ToLocalization());

@@ -87,6 +87,9 @@ public sealed partial class IngameWindow : SUIPanel
 
     public void OnClickInventory() => UIManager.Instance.ShowPopup<InventoryPopup>();
 
+    /// <summary>Does nothing: the reward slot answers its own taps.</summary>
+    public void OnClickReward() { }
+
     public void OnClickLobby()
     {
         if (TutorialManager.Instance.GetCurrentTutorial()?.HasOption(IngameTutorialAttribute.Option.ToLobbyDisable) == true)

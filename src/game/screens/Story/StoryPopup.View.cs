@@ -3,7 +3,7 @@ namespace Mosk.UI;
 partial class StoryPopup
 {
     const string Heroine = "keeper";
-    const float CardWidth = 672, CardHeight = 204, PortraitSize = 264, LowCard = -490, HighCard = 440;
+    const float CardWidth = 696, CardHeight = 204, PortraitSize = 264, LowCard = -524, HighCard = 440;
 
     static readonly TextStyle Speech = Theme.Message with { Size = 28, Align = Anchor.Left };
     static readonly TextStyle Handwriting = Theme.Message with { Size = 30, Color = Theme.Bark, LineHeight = 1.5f };

@@ -4,7 +4,7 @@ partial class TopMenu
 {
     const float Height = 80, PillHeight = 42, Middle = -1;
 
-    readonly Label _level = Label(Theme.Outlined with { Size = 26, Outline = Theme.Navigate.Edge }).AtMost(44);
+    readonly Label _level = Label(Theme.Outlined with { Size = 25, Outline = Theme.Navigate.Edge }).AtMost(44);
     readonly Label _energyChargeTime = Label(Theme.PillText).AtMost(78);
     TopMenuContentBase _energy = null!, _coin = null!, _jewel = null!, _exp = null!;
     Node _energyCharge = null!;
@@ -33,14 +33,11 @@ partial class TopMenu
 
     Node Experience()
     {
-        var progress = ProgressBar(112, 30, Theme.Mint, Theme.Night).At(-258, Middle);
-        var rim = Painted("level rim", static (canvas, box) =>
-        {
-            canvas.Fill(box, box.Height, Theme.Cream);
-            canvas.Outline(box, box.Height, Theme.Ink, 2.5f);
-        });
+        var fill = BarOf(Theme.Mint).Fill(4);
+        var groove = Track(Theme.Cream).Sized(118, 36).At(-258, Middle).With(Shape(Theme.Night, 14).Fill(4), fill);
+        var progress = groove.Node.Add(new Slider(fill));
         var star = Picture("icons/icon_exp", 74).At(-318, Middle).With(_level.At(0, -3));
-        return Group(rim.Sized(118, 36).At(-258, Middle), progress, star).Named("Level").Having(_exp = new TopMenuContentExp(progress, star));
+        return Group(groove, star).Named("Level").Having(_exp = new TopMenuContentExp(progress, star));
     }
 
     /// <summary>A pill with its icon on the left end and a plus in the right one. All of it is the button.</summary>
