@@ -8,15 +8,24 @@ namespace Mosk.Harness;
 // The intro, the story and the tutorial, played as a stranger would: by clicking where the screen points.
 partial class Play
 {
+    /// <summary>Long enough for one step's exit and the next one's entry.</summary>
+    const double StepChange = 2.2;
+
     public IngameWindow Window => Mode.GetInGameWindow();
 
     /// <summary>Where the pointing finger of a hint or of the tutorial rests; null when none shows.</summary>
-    public Vector2? Fingertip =>
-        Scene.FindAll<Picture>(includeInactive: false).Find(picture => picture.Sprite == Host.Assets.Sprite("ui/finger"))?.Node.Parent?.WorldPosition;
+    public Vector2? Fingertip => Scene.FindAll<Picture>(includeInactive: false)
+        .Find(picture => picture.Sprite == Host.Assets.Sprite("ui/finger"))?.Node.Parent?.WorldPosition;
 
     /// <summary>The game's own content, at the first frames of the intro.</summary>
     public static Play AsNewPlayer(PlayOptions? options = null) => OnBoard(
-        new BoardOptions { Play = options ?? new(), RealTables = true, Tutorials = true, Player = _ => PlayerData.Instance.isNewUser = true },
+        new BoardOptions
+        {
+            Play = options ?? new(),
+            RealTables = true,
+            Tutorials = true,
+            Player = _ => PlayerData.Instance.isNewUser = true,
+        },
         pieces: null);
 
     /// <summary>Clicks through every line that the story has to say now.</summary>
@@ -30,9 +39,11 @@ partial class Play
     /// <summary>Waits for the current tutorial step's finger and does what it shows.</summary>
     public void FollowTutorialStep()
     {
-        var step = TutorialManager.Instance.GetCurrentTutorial() ?? throw new InvalidOperationException("No tutorial is running.");
-        Advance(2.2);
-        var finger = Fingertip ?? throw new InvalidOperationException($"No finger points in a {step.type} step.");
+        var step = TutorialManager.Instance.GetCurrentTutorial()
+            ?? throw new InvalidOperationException("No tutorial is running.");
+        Advance(StepChange);
+        Until(() => Fingertip is not null, seconds: 10);
+        var finger = Fingertip!.Value;
         if (step.type == IngameTutorialAttribute.Type.Merge)
             Drag((step.pointerDown.x, step.pointerDown.y), (step.pointerUp.x, step.pointerUp.y));
         else

@@ -14,7 +14,8 @@ public sealed class IngameWindowTests
         foreach (var (button, popup) in ((IElement, Type)[])
         [
             (game.Window.GetHudTask(), typeof(TaskPopup)), (game.Window.GetInventoryRect(), typeof(InventoryPopup)),
-            (bar.Find("Energy")!, typeof(BuyEnergyPopup)), (bar.Find("Gold")!, typeof(ShopPopup)), (bar.Find("Gems")!, typeof(ShopPopup)),
+            (bar.Find("Energy")!, typeof(BuyEnergyPopup)),
+            (bar.Find("Gold")!, typeof(ShopPopup)), (bar.Find("Gems")!, typeof(ShopPopup)),
             (bar.Find("Settings")!, typeof(SettingPopup)),
             (game.Window.GetHudQuest().Items[0].Node.GetInChildren<QuestResourceIcon>()!, typeof(MergeChainPopup)),
         ])
@@ -54,10 +55,44 @@ public sealed class IngameWindowTests
             game.Window.ShowFloatingText("A message near the edge", game.At(i % 2 * 6, 4));
         var messages = game.Scene.FindAll<IngameFloatingText>(includeInactive: false);
         Assert.Equal(11, messages.Count);
-        Assert.All(messages, message => Assert.InRange(MathF.Abs(message.Node.WorldPosition.X) + message.Box.Width / 2, 340, 360));
+        Assert.All(messages, message =>
+            Assert.InRange(MathF.Abs(message.Node.WorldPosition.X) + message.Box.Width / 2, 340, 360));
 
         game.Advance(2);
         Assert.Empty(game.Scene.FindAll<IngameFloatingText>(includeInactive: false));
+    }
+
+    [Theory]
+    [InlineData("en-US")]
+    [InlineData("ko-KR")]
+    public void Every_task_quest_and_line_of_the_story_is_readable(string culture)
+    {
+        var options = new PlayOptions { Host = new() { Culture = culture } };
+        using var game = Play.OnBoard(new BoardOptions { Play = options, RealTables = true });
+        var tables = TableManager.Instance;
+        var (item, story) = (game.Window.GetHudQuest().Items[0], UIManager.Instance.ShowPopupWithoutCurtain<StoryPopup>());
+        foreach (var quest in tables.GetList<Quest>().Values)
+            Check(item, () => item.Set(quest, [], _ => { }));
+
+        foreach (var task in tables.GetList<Game_task>().Keys.Concat(tables.GetList<End_task>().Keys))
+        {
+            game.Player.GetQuestSystem().ExportAttribute().TaskKey = task;
+            Check(game.Window.GetHudTask(), game.Window.GetHudTask().Refresh);
+        }
+
+        foreach (var step in tables.GetList<Story>().Values)
+        {
+            story.SetSpeaker(step.portrait);
+            story.SetMemo(step.memo_string.ToLocalization());
+            Check(story, () => story.SetDialogue(step.dialogue_string.ToLocalization()));
+        }
+
+        static void Check(Node view, Action fill)
+        {
+            fill();
+            Layout.Rebuild(view);
+            Assert.All(view.GetAllInChildren<Label>(), label => Assert.True(!label.Overflows && label.FontSize >= 14, label.Text));
+        }
     }
 
     [Fact]

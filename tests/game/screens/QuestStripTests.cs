@@ -33,7 +33,8 @@ public sealed class QuestStripTests
     public void The_strip_scrolls_back_to_a_quest_that_has_become_ready()
     {
         using var game = Play.OnBoard(
-            new BoardOptions { Player = record => record.QuestAttribute.SpecialQuest.Add(SpecialQuest) }, (0, 0, Seed), (1, 0, Seed));
+            new BoardOptions { Player = record => record.QuestAttribute.SpecialQuest.Add(SpecialQuest) },
+            (0, 0, Seed), (1, 0, Seed));
         game.Mode.ReceiveReward(new RewardAttribute(Bloom, 1), null);
         var strip = game.Window.GetHudQuest().Node;
         game.Drag(strip.WorldPosition, strip.WorldPosition - new Vector2(200, 0));
@@ -49,7 +50,8 @@ public sealed class QuestStripTests
     public void Two_of_a_kind_need_two_objects_and_a_stored_one_counts()
     {
         using var game = Play.OnBoard(
-            new BoardOptions { Player = record => record.QuestAttribute.TaskKey = SecondTask }, (0, 0, Bud), (1, 0, Sprout), (2, 0, Sprout));
+            new BoardOptions { Player = record => record.QuestAttribute.TaskKey = SecondTask },
+            (0, 0, Bud), (1, 0, Sprout), (2, 0, Sprout));
         var item = Assert.Single(game.Window.GetHudQuest().Items);
         game.Store(0, 0);
         game.Advance(1);
@@ -96,7 +98,8 @@ public sealed class QuestStripTests
         game.Mode.CompleteQuest(SproutQuest);
         GameManager.Instance.ChangeGameMode(eGAME_MODE.InGame);
         game.Advance(1.2);
-        Assert.Equal(SeedAndTrowelQuest, Assert.Single(game.Scene.FindAll<HudQuestItem>(includeInactive: false)).GetQuest().GetKey());
+        var shown = Assert.Single(game.Scene.FindAll<HudQuestItem>(includeInactive: false));
+        Assert.Equal(SeedAndTrowelQuest, shown.GetQuest().GetKey());
     }
 
     [Fact]
@@ -117,7 +120,8 @@ public sealed class QuestStripTests
     public void On_a_full_board_the_slot_keeps_its_rewards_and_says_why()
     {
         using var game = Play.OnBoard(
-            new BoardOptions { Player = record => record.RewardInventoryAttribute.items.AddRange([Seed, Seed]) }, Piece.Around(Bloom));
+            new BoardOptions { Player = record => record.RewardInventoryAttribute.items.AddRange([Seed, Seed]) },
+            Piece.Around(Bloom));
         var slot = game.Window.GetHudReward();
         game.Click(slot);
         Assert.Contains("alert_board_full".ToLocalization(), game.Texts);

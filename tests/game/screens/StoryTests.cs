@@ -11,7 +11,8 @@ public sealed class StoryTests
 
     static StoryManager Stories => StoryManager.Instance;
 
-    static string? Line => (SUIPanel.CurrentPanel as StoryPopup)?.Node.GetInChildren<Typewriter>(includeInactive: false)?.Node.Get<Label>()!.Text;
+    static string? Line =>
+        (SUIPanel.CurrentPanel as StoryPopup)?.Node.GetInChildren<Typewriter>(includeInactive: false)?.Node.Get<Label>()!.Text;
 
     [Fact]
     public void A_click_finishes_the_reveal_and_the_next_goes_on_while_the_back_key_waits()
@@ -57,13 +58,15 @@ public sealed class StoryTests
         }
 
         static Story General(int number, string line, string? needs = null) => Step(number, line, adjust: step =>
-            (step.invoke_type, step.type, step.unlock_type, step.unlock_parameter) = ("AnyQuest", "end", needs is null ? "" : "task", needs ?? ""));
+            (step.invoke_type, step.type, step.unlock_type, step.unlock_parameter) =
+                ("AnyQuest", "end", needs is null ? "" : "task", needs ?? ""));
     }
 
     [Fact]
     public void A_step_speaks_where_it_starts_and_then_goes_where_it_ends()
     {
-        using var game = With(Step(OnSeed, "In the lobby", adjust: step => (step.start_location, step.end_location) = ("lobby", "ingame")));
+        using var game = With(
+            Step(OnSeed, "In the lobby", adjust: step => (step.start_location, step.end_location) = ("lobby", "ingame")));
         game.Drag((0, 0), (1, 0));
         Assert.IsType<Lobby>(GameManager.Instance.CurrentMode);
         Assert.Equal(["In the lobby"], Read(game));
@@ -97,7 +100,8 @@ public sealed class StoryTests
     public void A_special_quest_appears_with_its_step_or_after_quitting_before_it(bool quits)
     {
         using var game = With(
-            Step(OnSeed, "a"), Step(OnSeed, "b", adjust: step => (step.event_type, step.event_parameter) = ("SpecialQuest", SpecialQuest)));
+            Step(OnSeed, "a"),
+            Step(OnSeed, "b", adjust: step => (step.event_type, step.event_parameter) = ("SpecialQuest", SpecialQuest)));
         game.Drag((0, 0), (1, 0));
         game.Step(2);
         Assert.Equal(0, Listed());

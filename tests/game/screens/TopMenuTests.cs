@@ -1,4 +1,5 @@
 using Cindra;
+using Cindra.Utility;
 using Mosk.UI;
 using static Mosk.Harness.Fixture;
 
@@ -11,7 +12,8 @@ public sealed class TopMenuTests
     [InlineData(Gold, 1000, 10, "Gold", "100", "1,100")]
     [InlineData(Gems, 4, 4, "Gems", "20", "24")]
     [InlineData(Energy, 1000, 10, "Energy", "100", "1100")]
-    public void A_counter_waits_for_its_reward_to_land(string key, int amount, int icons, string counter, string before, string after)
+    public void A_counter_waits_for_its_reward_to_land(
+        string key, int amount, int icons, string counter, string before, string after)
     {
         using var game = Play.OnBoard();
         game.Mode.ReceiveReward(new RewardAttribute(key, amount), null);

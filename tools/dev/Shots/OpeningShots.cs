@@ -34,9 +34,8 @@ static class OpeningShots
     static void FirstBubble(Studio studio)
     {
         const string Sprout = "10102";
-        using var game = Play.OnBoard(
-            new BoardOptions { Play = studio.Play, RealTables = true, Tutorials = true, Player = record => InMidGame(record, "20002") },
-            (2, 3, Sprout), (3, 3, Sprout));
+        var options = new BoardOptions { Play = studio.Play, RealTables = true, Tutorials = true };
+        using var game = Play.OnBoard(options with { Player = record => InMidGame(record, "20002") }, (2, 3, Sprout), (3, 3, Sprout));
         TableManager.Instance.Require<Object_list>(Sprout).bubble_rate = 10_000;
         game.Drag((2, 3), (3, 3));
         studio.Take(game, "tutorial-bubble-1", settleSeconds: 3);
@@ -67,7 +66,8 @@ static class OpeningShots
             },
         }, pieces: null);
         // The hand-in is to be seen without a scene in front of it.
-        Story.GetAttributes(Story.InvokeType.AnyQuest).ForEach(scene => game.Player.AddUniqueEvent(Story.GenerateKey(scene.main)));
+        Story.GetAttributes(Story.InvokeType.AnyQuest)
+            .ForEach(scene => game.Player.AddUniqueEvent(Story.GenerateKey(scene.main)));
         PlayerData.Instance.ConsumeLife(14);
         PlayerData.Instance.ReceiveReward(Define.ITEM_KEY_GOLD, 2350);
         game.Advance(1);

@@ -9,6 +9,8 @@ public sealed class IntroCinematic : Component, IClickHandler
     const float PictureSeconds = 4, Dissolve = 0.9f, LeaveSeconds = 0.9f;
     const float End = Pictures * PictureSeconds;
 
+    static readonly TextStyle Narration = Theme.Outlined with { Size = 34, Outline = Theme.Night };
+
     readonly ClipPlayer _animator = new();
     readonly Clip _timeline = new("Intro", End + LeaveSeconds);
     Action? _onComplete, _onDisable;
@@ -61,8 +63,8 @@ public sealed class IntroCinematic : Component, IClickHandler
         // Drawing a picture for the first time takes many frames' time, so that is done while the one before it shows.
         var (sprite, scale) = (art.Sprite, Host.Current.Scene.Viewport.Scale);
         if (index > 0)
-            Task.Run(() => sprite?.Prepare(sprite.Size, scale)).Forget();
-        var caption = Label(Theme.Outlined with { Size = 34, Outline = Theme.Night }, $"intro_caption_{index + 1}".ToLocalization()).Sized(660, 110).At(0, -490);
+            Task.Run(() => sprite?.ImageAt(sprite.Size, scale)).Forget();
+        var caption = Label(Narration, $"intro_caption_{index + 1}".ToLocalization()).Sized(660, 110).At(0, -490);
         var page = Group(art, caption);
         _timeline.Marker(start, () => (index == 0 ? "page_turn" : "intro_wind").ToPlayAudio())
             .Fade(page, 0, 1, Ease.InOutSine, start, start + Dissolve)

@@ -9,7 +9,8 @@ sealed class Spotlight(bool blocks = false) : Component
     /// <summary>Scale it to open or close the light.</summary>
     public Node Hole { get; } = new("Hole");
 
-    public void Surround(Rect target) => (Hole.Box.Size, Hole.WorldPosition) = (target.Size + new Vector2(2 * Margin), target.Center);
+    public void Surround(Rect target) =>
+        (Hole.Box.Size, Hole.WorldPosition) = (target.Size + new Vector2(2 * Margin), target.Center);
 
     protected override Node Build()
     {

@@ -1,6 +1,6 @@
 namespace Mosk.Ingame;
 
-/// <summary>Says in words what the hint's finger is asking for. It takes no presses, and gives way while the story speaks.</summary>
+/// <summary>Says in words what the finger asks for. It takes no presses, and gives way while the story speaks.</summary>
 sealed class TutorialCaption : Component
 {
     /// <summary>Heights on the canvas that leave the cells of the steps in view.</summary>

@@ -100,10 +100,11 @@ partial class TutorialManager
         }
     }
 
-    TutorialPopup LoadPopup() => _tutorialPopup ??= ResourceManager.Instance.Create<TutorialPopup>(TutorialPopupPath, Window.Node);
+    TutorialPopup LoadPopup() =>
+        _tutorialPopup ??= ResourceManager.Instance.Create<TutorialPopup>(TutorialPopupPath, Window.Node);
 
-    TutorialPopup_FocusOnly LoadFocusPopup() =>
-        _focusPopup ??= ResourceManager.Instance.Create<TutorialPopup_FocusOnly>(TutorialFocusPopupPath, Window.GetFocusContainer());
+    TutorialPopup_FocusOnly LoadFocusPopup() => _focusPopup ??=
+        ResourceManager.Instance.Create<TutorialPopup_FocusOnly>(TutorialFocusPopupPath, Window.GetFocusContainer());
 
     string MergeCaption(IngameTutorialAttribute step) =>
         step == _inGameTutorialAttributes.Find(other => other.type == Step.Merge) ? "tutorial_merge" : "tutorial_merge_again";

@@ -35,11 +35,13 @@ public sealed partial class TutorialManager : ComponentSingleton<TutorialManager
     }
 
     /// <summary>The step at which the opening tutorial goes on; null when it is over.</summary>
-    public IngameTutorialAttribute? GetInGameTutorial() => Skip ? null : _inGameTutorialAttributes.ElementAtOrDefault(inGameTutorialStep);
+    public IngameTutorialAttribute? GetInGameTutorial() =>
+        Skip ? null : _inGameTutorialAttributes.ElementAtOrDefault(inGameTutorialStep);
 
     public IngameTutorialAttribute GetBubbleTutorial() => _bubbleTutorialAttributes[0];
 
-    public IngameTutorialAttribute? GetCurrentTutorial() => _currentTutorialType == eTutorialType.None ? null : _currentTutorialAttribute;
+    public IngameTutorialAttribute? GetCurrentTutorial() =>
+        _currentTutorialType == eTutorialType.None ? null : _currentTutorialAttribute;
 
     /// <summary>Ends the current step. The next one's restrictions hold at once; its hints wait for this one's exit.</summary>
     public void MoveNext()
@@ -57,7 +59,7 @@ public sealed partial class TutorialManager : ComponentSingleton<TutorialManager
         PlayerData.Instance.ReservedSave();
     }
 
-    /// <summary>Wraps delayed work so that it is dropped when the tutorial has moved on or the board was left meanwhile.</summary>
+    /// <summary>Wraps delayed work, to be dropped if the tutorial has moved on or the board was left meanwhile.</summary>
     Action UnlessOvertaken(Action work)
     {
         var (turn, mode) = (_turn, InGameMode);

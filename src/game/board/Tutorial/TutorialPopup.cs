@@ -23,7 +23,8 @@ public sealed class TutorialPopup : Component
         _root = Group(_spotlight, card, _finger, _blocker).Fill();
 
         // The first starts late, to let the merge that readied the quest be seen.
-        _questCompletEnter = Ending(Entering("QuestEnter", EnterSeconds, 0.35f).Marker(QuestTextDelay, () => Say("tutorial_desc_1")));
+        _questCompletEnter = Ending(Entering("QuestEnter", EnterSeconds, 0.35f)
+            .Marker(QuestTextDelay, () => Say("tutorial_desc_1")));
         _taskCompleteEnter = Ending(Entering("TaskEnter", 0.5f, 0));
         _questCompletExit = Ending(new Clip("QuestExit", EnterSeconds).Fade(_root, 1, 0, end: 0.2f));
 

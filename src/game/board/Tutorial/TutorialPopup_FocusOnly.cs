@@ -1,6 +1,6 @@
 namespace Mosk.Ingame;
 
-/// <summary>The tutorial's focus mask: everything is dark and shut but one target. Input is off while it opens or closes.</summary>
+/// <summary>The tutorial's mask: all is dark and shut but one target. Input is off while it opens or closes.</summary>
 public sealed class TutorialPopup_FocusOnly : Component
 {
     const float WideOpen = 5;

@@ -8,7 +8,8 @@ sealed record TutorialScript(List<IngameTutorialAttribute> inGame, List<IngameTu
 {
     const string File = "tutorial.json";
 
-    static readonly JsonSerializerOptions Options = new() { IncludeFields = true, Converters = { new JsonStringEnumConverter() } };
+    static readonly JsonSerializerOptions Options =
+        new() { IncludeFields = true, Converters = { new JsonStringEnumConverter() } };
 
     public static TutorialScript Load() =>
         Host.Current.Assets.ReadText(File) is { } json

@@ -97,18 +97,20 @@ public sealed partial class IngameWindow : SUIPanel
 
         var mode = GameMode.Ingame.Current;
         mode?.SetDisablePlayGuide();
+        var transition = new Lobby.TransitionAttribute { isPlayRandomInteraction = true };
         PlayCloseAnimation(() =>
         {
             // A story or a server error may have switched the mode while the window was closing.
             if (mode == GameMode.Ingame.Current)
-                GameManager.Instance.ChangeGameMode(eGAME_MODE.Lobby, new Lobby.TransitionAttribute { isPlayRandomInteraction = true });
+                GameManager.Instance.ChangeGameMode(eGAME_MODE.Lobby, transition);
         });
     }
 
     // The reward slot scrolls with the strip, away from under the finger.
     public void OnDragScrollView()
     {
-        if (GameMode.Ingame.Current is { } mode && mode.GetPlayGuideSystem()?.CurrentGuideType() == PlayGuideSystem.ePlayGuideType.RewardSlot)
+        var mode = GameMode.Ingame.Current;
+        if (mode?.GetPlayGuideSystem()?.CurrentGuideType() == PlayGuideSystem.ePlayGuideType.RewardSlot)
             mode.SetDisablePlayGuide();
     }
 

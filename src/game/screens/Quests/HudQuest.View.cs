@@ -6,7 +6,8 @@ partial class HudQuest
     const float Width = 576, Height = 212, Margin = 7, Gap = 12, SlideRate = 12;
     const float Pitch = HudQuestItem.Width + Gap;
 
-    readonly Node _inProgressQuestRoot = new Node("InProgress").At(Anchor.Left), _completeQuestRoot = new Node("Complete").At(Anchor.Left);
+    readonly Node _inProgressQuestRoot = new Node("InProgress").At(Anchor.Left);
+    readonly Node _completeQuestRoot = new Node("Complete").At(Anchor.Left);
     readonly Node _leader;
     readonly Scroller _scrollView;
 

@@ -42,7 +42,7 @@ public sealed partial class HudQuest : Component
         mode.SetQuestReadyCompleteItemCache(ObjectKeys(ready.Select(item => item.GetQuest())));
     }
 
-    /// <summary>Everything that a quest could take now, one entry per object: the mode's board, then the block inventory.</summary>
+    /// <summary>What a quest could take now, one entry per object: the mode's board, then the block inventory.</summary>
     public static List<Object_list> HeldObjects(GameModeBase InMode) =>
     [
         .. InMode.GetValidatedBoardObjects(),
@@ -100,7 +100,9 @@ public sealed partial class HudQuest : Component
         [.. quests.SelectMany(quest => quest.GetResources()).Select(row => row.GetKey())];
 
     static SceneObjectPool PoolOf(Quest quest) => SceneObjectPool.GetPool(
-        Quest.GetQuestType(quest.GetKey()) == Quest.QuestType.Special ? Define.HUD_SPECIAL_QUEST_ITEM_POOL : Define.HUD_QUEST_ITEM_POOL)!;
+        Quest.GetQuestType(quest.GetKey()) == Quest.QuestType.Special
+            ? Define.HUD_SPECIAL_QUEST_ITEM_POOL
+            : Define.HUD_QUEST_ITEM_POOL)!;
 
     HudQuestItem? FindItem(string questKey) => _inProgressItems.Find(item => item.GetQuest().GetKey() == questKey);
 

@@ -1,6 +1,6 @@
 namespace Mosk.UI;
 
-/// <summary>One open quest in the strip: who asks, for which objects and what reward, and the button that hands them in.</summary>
+/// <summary>One open quest in the strip: who asks for what, the reward, and the button that hands it in.</summary>
 public sealed partial class HudQuestItem : Component
 {
     const float HandInSeconds = 1;
@@ -116,7 +116,8 @@ public sealed partial class HudQuestItem : Component
         var flight = mode.GetCompleteQuestResourceVFXPool().Get<VfxCompleteQuestResource>();
         flight.Reset();
         flight.Node.SetActive(true);
-        flight.SetIcon(icon.GetIconSprite()).SetCompleteEvent(() => icon.PlayFeedBack(QuestResourceIcon.FeedbackType.GetQuestResource));
+        flight.SetIcon(icon.GetIconSprite())
+            .SetCompleteEvent(() => icon.PlayFeedBack(QuestResourceIcon.FeedbackType.GetQuestResource));
         flight.Play(start, icon.Node.WorldRect.Center);
     }
 

@@ -1,4 +1,5 @@
 using Mosk.Ingame;
+using Step = Mosk.Ingame.IngameTutorialAttribute.Type;
 
 namespace Mosk.UI;
 
@@ -29,11 +30,10 @@ public sealed partial class HudReward : Component
     public void OnClickReward()
     {
         // These steps name their cells, and a reward that landed on one would make them impossible.
-        if (TutorialManager.Instance.GetCurrentTutorial()?.type is IngameTutorialAttribute.Type.Generator or IngameTutorialAttribute.Type.Merge
-            || GameMode.Ingame.Current is not { } mode)
-        {
+        if (TutorialManager.Instance.GetCurrentTutorial()?.type is Step.Generator or Step.Merge)
             return;
-        }
+        if (GameMode.Ingame.Current is not { } mode)
+            return;
 
         mode.GetRewardSlotItem(_currentItemKey, isPlaced =>
         {

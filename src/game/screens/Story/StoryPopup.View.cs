@@ -8,7 +8,8 @@ partial class StoryPopup
     static readonly TextStyle Speech = Theme.Message with { Size = 28, Align = Anchor.Left };
     static readonly TextStyle Handwriting = Theme.Message with { Size = 30, Color = Theme.Bark, LineHeight = 1.5f };
 
-    readonly Label _memoText = Label(Handwriting), _dialogueText = Label(Speech), _speaker = Label(Theme.Outlined with { Size = 25 });
+    readonly Label _memoText = Label(Handwriting), _dialogueText = Label(Speech);
+    readonly Label _speaker = Label(Theme.Outlined with { Size = 25 });
     readonly Typewriter _memoTypewriter = new(), _dialogueTypewriter = new();
     readonly Picture _portrait = Picture(size: PortraitSize);
     readonly ClipPlayer _clips = new();

@@ -1,6 +1,6 @@
 namespace Mosk.UI;
 
-/// <summary>Shows one step of the story: a note, a spoken line, or both. A click finishes the reveal and the next one goes on.</summary>
+/// <summary>One step of the story: a note, a spoken line, or both. A click finishes the reveal and the next goes on.</summary>
 public sealed partial class StoryPopup : SUIPanel, IClickHandler
 {
     public bool IsPlayingMemo, IsPlayingDialogue;

@@ -41,14 +41,17 @@ partial class TopMenu
     }
 
     /// <summary>A pill with its icon on the left end and a plus in the right one. All of it is the button.</summary>
-    static Node Counter(string name, string art, float left, float right, Action onClick, Func<Label, Node, Component> makeCounter)
+    static Node Counter(
+        string name, string art, float left, float right, Action onClick, Func<Label, Node, Component> makeCounter)
     {
         var width = right - left;
         var text = Label(Theme.Number).Sized(width - 62, PillHeight).At(-7, 1);
         var icon = Picture(art, 50).At(Anchor.Left);
-        var plus = Painted("plus", static (canvas, box) => Surfaces.Button(canvas, box, Theme.Confirm, 11)).Sized(31, 33).At(Anchor.Right, -18, 1)
+        var plus = Painted("plus", static (canvas, box) => Surfaces.Button(canvas, box, Theme.Confirm, 11))
+            .Sized(31, 33).At(Anchor.Right, -18, 1)
             .With(Shape(Theme.White, 2).Sized(17, 4.5f).At(0, 1), Shape(Theme.White, 2).Sized(4.5f, 17).At(0, 1));
-        var pill = Card(radius: PillHeight / 2).Sized(width, PillHeight).At(left + width / 2, Middle).Named(name).With(text, icon, plus);
+        var pill = Card(radius: PillHeight / 2).Sized(width, PillHeight).At(left + width / 2, Middle).Named(name)
+            .With(text, icon, plus);
         return Pressable(pill, onClick).Having(makeCounter(text, icon));
     }
 }

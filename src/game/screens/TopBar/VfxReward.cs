@@ -1,6 +1,6 @@
 namespace Mosk.UI;
 
-/// <summary>One coin, gem, bolt or star of a reward: it bursts out from where the reward came, then flies to its counter.</summary>
+/// <summary>One coin, gem, bolt or star of a reward: it bursts out, then flies to its counter.</summary>
 public sealed class VfxReward() : VfxFlight(Define.VFX_REWARD_POOL, size: 40)
 {
     const float SpawnSpeed = 230, MoveDuration = 0.5f, BurstScale = 1.35f;
@@ -9,7 +9,7 @@ public sealed class VfxReward() : VfxFlight(Define.VFX_REWARD_POOL, size: 40)
     // Its own source, so that how things look never changes what the game draws by lot.
     readonly Random _random = new(Guid.NewGuid().GetHashCode());
 
-    /// <summary>The burst reaches <paramref name="InDelay"/> beyond the range at a fixed speed, so a farther icon lands later.</summary>
+    /// <summary>The delay is a further distance: the burst has a fixed speed, so a farther icon lands later.</summary>
     public void Play(Vector2 InStart, float InRange, Vector2 InDestination, float InDelay)
     {
         Place(InStart);
