@@ -91,7 +91,8 @@ public sealed class IngameWindowTests
         {
             fill();
             Layout.Rebuild(view);
-            Assert.All(view.GetAllInChildren<Label>(), label => Assert.True(!label.Overflows && label.FontSize >= 14, label.Text));
+            foreach (var label in view.GetAllInChildren<Label>())
+                Assert.True(!label.Overflows && label.FontSize >= 14, label.Text);
         }
     }
 

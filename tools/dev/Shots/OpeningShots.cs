@@ -35,7 +35,8 @@ static class OpeningShots
     {
         const string Sprout = "10102";
         var options = new BoardOptions { Play = studio.Play, RealTables = true, Tutorials = true };
-        using var game = Play.OnBoard(options with { Player = record => InMidGame(record, "20002") }, (2, 3, Sprout), (3, 3, Sprout));
+        using var game = Play.OnBoard(
+            options with { Player = record => InMidGame(record, "20002") }, (2, 3, Sprout), (3, 3, Sprout));
         TableManager.Instance.Require<Object_list>(Sprout).bubble_rate = 10_000;
         game.Drag((2, 3), (3, 3));
         studio.Take(game, "tutorial-bubble-1", settleSeconds: 3);
