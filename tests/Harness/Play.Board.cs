@@ -80,6 +80,7 @@ partial class Play
         PlayerData.Instance.Import(stored is null ? NewPlayer(options, pieces) : PlayerData.Attribute.Parse(stored));
         PlayerData.Instance.ReservedSave();
         TutorialManager.Instance.Skip = !options.Tutorials;
+        Background.Instance.Load(null);
         root.ChangeGameMode(eGAME_MODE.InGame);
     }
 

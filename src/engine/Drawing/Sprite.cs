@@ -39,6 +39,13 @@ public sealed class Sprite(string name, Vector2 size, Action<SKCanvas, Vector2> 
             return Find(width, height, pixelScale) ?? Draw(width, height, units, pixelScale);
     }
 
+    /// <summary>Draws the image of its natural size on a worker thread: a whole scene takes many frames' time.</summary>
+    public void DrawAhead()
+    {
+        var pixelScale = Host.Current.Scene.Viewport.Scale;
+        Task.Run(() => ImageAt(size, pixelScale)).Forget();
+    }
+
     SKImage? Find(int width, int height, float pixelScale)
     {
         foreach (var raster in _rasters)

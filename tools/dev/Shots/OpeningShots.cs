@@ -84,7 +84,7 @@ static class OpeningShots
         studio.Take(game, "board-message", settleSeconds: 1);
     }
 
-    static void InMidGame(PlayerData.Attribute record, string task)
+    public static void InMidGame(PlayerData.Attribute record, string task)
     {
         record.TutorialStep = int.MaxValue;
         record.LevelSystemAttribute.exp = 290;

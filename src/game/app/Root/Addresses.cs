@@ -34,6 +34,10 @@ static class Addresses
         assets.AddTemplate(TutorialManager.TutorialFocusPopupPath, () => new TutorialPopup_FocusOnly());
 
         // Lobby and story
+        assets.AddPanel<LobbyWindow>();
+        foreach (var stage in LobbyScenery.Load().Levels)
+            assets.AddTemplate(Background.GetAssetPath(stage.Level), () => new BackgroundUnit(stage));
+        assets.AddPanel<MailPopup>();
         assets.AddPanel<StoryPopup>();
         assets.AddPanel<TaskPopup>();
         assets.AddPanel<InventoryPopup>();

@@ -17,6 +17,7 @@ public static class GameScene
         // The game's own singletons. One that is drawn hangs in a canvas or a layer of the UIManager.
         scene.Add(new StoryManager());
         scene.Add(new TutorialManager());
+        UIManager.Instance.GetCanvas(CanvasTag.eCanvasTag.Background).With(new Background(LobbyScenery.Load().Spots).Hidden());
         UIManager.Instance.GetLayer(UIManager.eUILayer.Panel).With(new TopMenu().Hidden());
         scene.Add(new AdManager());
 

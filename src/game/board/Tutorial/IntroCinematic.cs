@@ -60,10 +60,8 @@ public sealed class IntroCinematic : Component, IClickHandler
     {
         var (start, end) = (index * PictureSeconds, (index + 1) * PictureSeconds);
         var art = Picture($"scenes/intro_{index + 1}");
-        // Drawing a picture for the first time takes many frames' time, so that is done while the one before it shows.
-        var (sprite, scale) = (art.Sprite, Host.Current.Scene.Viewport.Scale);
         if (index > 0)
-            Task.Run(() => sprite?.ImageAt(sprite.Size, scale)).Forget();
+            art.Sprite?.DrawAhead();
         var caption = Label(Narration, $"intro_caption_{index + 1}".ToLocalization()).Sized(660, 110).At(0, -490);
         var page = Group(art, caption);
         _timeline.Marker(start, () => (index == 0 ? "page_turn" : "intro_wind").ToPlayAudio())
