@@ -4,7 +4,7 @@ using Mosk.UI;
 using static Mosk.Harness.Fixture;
 using static Mosk.Ingame.HudGuide;
 
-namespace Mosk.Tests.Game.Board;
+namespace Mosk.Tests.Ingame;
 
 public class BubbleTests
 {

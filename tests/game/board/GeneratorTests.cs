@@ -3,7 +3,7 @@ using Mosk.UI;
 using static Mosk.Harness.Fixture;
 using static Mosk.Ingame.HudGuide;
 
-namespace Mosk.Tests.Game.Board;
+namespace Mosk.Tests.Ingame;
 
 public class GeneratorTests
 {

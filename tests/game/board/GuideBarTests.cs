@@ -2,7 +2,7 @@ using Cindra;
 using static Mosk.Harness.Fixture;
 using static Mosk.Ingame.HudGuide;
 
-namespace Mosk.Tests.Game.Board;
+namespace Mosk.Tests.Ingame;
 
 public class GuideBarTests
 {

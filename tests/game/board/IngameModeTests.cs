@@ -1,7 +1,8 @@
 using Cindra;
+using Mosk.Ingame;
 using static Mosk.Harness.Fixture;
 
-namespace Mosk.Tests.Game.Board;
+namespace Mosk.Tests.Ingame;
 
 public class IngameModeTests
 {
@@ -56,7 +57,7 @@ public class IngameModeTests
 
         Assert.Equal((0, sproutsLeft), (game.Saved.Count(Seed), game.Saved.Count(Sprout)));
         Assert.Equal(sproutsLeft, game.Board.GetValidateBoardObjects().Count);
-        Assert.Equal(sproutsLeft, game.Scene.FindAll<Ingame.Block>(includeInactive: false).Count);
+        Assert.Equal(sproutsLeft, game.Scene.FindAll<Block>(includeInactive: false).Count);
     }
 
     [Fact]

@@ -2,7 +2,7 @@ using Cindra;
 using Mosk.Ingame;
 using static Mosk.Harness.Fixture;
 
-namespace Mosk.Tests.Game.Board;
+namespace Mosk.Tests.Ingame;
 
 public class MergeTests
 {

@@ -2,7 +2,7 @@ using Mosk.Ingame;
 using static Mosk.Harness.Fixture;
 using static Mosk.Ingame.PlayGuideSystem;
 
-namespace Mosk.Tests.Game.Board;
+namespace Mosk.Tests.Ingame;
 
 public class PlayGuideTests
 {

@@ -3,7 +3,7 @@ using Mosk.Ingame;
 using Mosk.UI;
 using Step = Mosk.Ingame.IngameTutorialAttribute.Type;
 
-namespace Mosk.Tests.Game.Board;
+namespace Mosk.Tests.Ingame;
 
 public sealed class TutorialTests
 {
