@@ -100,6 +100,23 @@ public sealed class BadPeerTests : IDisposable
         Assert.Equal(new SystemCheckResponse(), record.Response);
     }
 
+    [Theory]
+    [InlineData(true, "2003", 1)]
+    [InlineData(false, "Unavailable", 4)]
+    public void The_last_error_code_of_the_headers_outranks_the_status_and_trailers_do_not_count(
+        bool inHeaders, string code, int attempts)
+    {
+        _answer = response =>
+        {
+            if (inHeaders)
+                response.Headers["x-error-code"] = new(["1004", "2003"]);
+            response.AppendTrailer("x-error-code", "3006");
+            response.AppendTrailer("grpc-status", "14");
+        };
+
+        Assert.Equal((code, attempts), (_rig.Refusal(() => Api.System.GetServerTimeAsync()), _rig.Requests.Count));
+    }
+
     static byte[] GrpcMessage(byte[] payload)
     {
         byte[] message = [0, 0, 0, 0, 0, .. payload];

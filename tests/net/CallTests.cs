@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using Drask.Common.Network;
 using Drask.Network;
@@ -129,9 +130,12 @@ public sealed class CallTests : IDisposable
     [Fact]
     public void An_attempt_has_ten_seconds_and_only_the_first_time_out_is_retried_without_a_dialog()
     {
+        // The header holds what was left of the time when the request went out.
+        var stopwatch = Stopwatch.StartNew();
         _rig.Call(() => Api.System.GetServerTimeAsync());
         var sent = _rig.Requests.Single().Headers["grpc-timeout"];
-        Assert.InRange(double.Parse(sent[..^1], CultureInfo.InvariantCulture) * (sent[^1] == 'S' ? 1000 : 1), 9000, 10000);
+        var milliseconds = double.Parse(sent[..^1], CultureInfo.InvariantCulture) * (sent[^1] == 'S' ? 1000 : 1);
+        Assert.InRange(milliseconds, 9999 - stopwatch.ElapsedMilliseconds, 10000);
 
         Api.Instance.Timeout = TimeSpan.FromMilliseconds(50);
         _rig.Sandbox.Faults.Add(new CallFault { DelaySeconds = 600 });

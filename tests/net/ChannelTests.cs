@@ -1,4 +1,5 @@
 using Drask.Common.Network;
+using Mosk.Desktop;
 using Mosk.Sandbox;
 
 namespace Mosk.Tests.Net;
@@ -75,6 +76,18 @@ public sealed class ChannelTests : IDisposable
     }
 
     [Fact]
+    public void A_call_whose_channel_is_closed_under_it_tries_again_on_the_next_one()
+    {
+        _rig.Sandbox.Faults.Add(new CallFault { Times = 1, DelaySeconds = 600 });
+        var call = Api.System.GetServerTimeAsync();
+        _rig.Host.Until(() => _rig.Sandbox.Faults.Calls[0].Times == 0);
+
+        Api.ChangeKeepAliveSetting(30000, 5000);
+
+        Assert.True(_rig.Host.Await(() => call) is { Response: not null, Error: not null });
+    }
+
+    [Fact]
     public void The_warm_up_gives_up_quietly_on_a_server_that_does_not_answer()
     {
         _rig.Host.Await(() => Api.WarmupAsync());
@@ -99,5 +112,18 @@ public sealed class ChannelTests : IDisposable
         Assert.Equal(60000, rig.Call(() => Api.System.CheckAsync("a", "b")).KeepAliveTimeMilliseconds);
         Assert.Empty(rig.Requests);
         Assert.Single(_rig.Requests);
+    }
+
+    [Theory]
+    [InlineData("game.example:443", null, null, "Net.PassPhrase")]
+    [InlineData("https://game.example:443", "phrase", null, "must be a host and a port")]
+    [InlineData("game.example:port", "phrase", null, "must be a host and a port")]
+    [InlineData("game.example:443", "phrase", "missing.pem", "missing.pem")]
+    public void Settings_that_could_reach_no_server_stop_the_start(string endpoint, string? phrase, string? roots, string error)
+    {
+        using var host = new TestHost();
+        var settings = new Settings { Net = { Endpoint = endpoint, PassPhrase = phrase, RootCertificates = roots } };
+
+        Assert.Contains(error, Assert.Throws<StartupException>(() => Wiring.ProvideServices(host.Host, settings)).Message);
     }
 }

@@ -1,8 +1,11 @@
 using Drask.Common.Network;
 using Drasks.Common.Proto;
 using Drasks.Common.Proto.Api;
+using Google.Protobuf.Reflection;
+using Grpc.Core;
 using Mosk.Sandbox;
 using Mosk.Tests.Net;
+using Schema = Drasks.Common.Proto.Api;
 
 namespace Mosk.Tests.Sandbox;
 
@@ -49,6 +52,35 @@ public sealed class GameServerTests : IDisposable
         Assert.Equal("2004", _rig.Refusal(() => Api.Auth.LoginAsync(_rig.IdToken(), "junk", "-1")));
         Assert.Equal("2004", _rig.Refusal(() => Api.Auth.LoginAsync("junk", thief.CustomToken, "-1")));
         Assert.Equal("2004", _rig.Refusal(() => Api.Auth.LoginAsync(_rig.IdToken(), thief.CustomToken, "junk")));
+    }
+
+    [Fact]
+    public void Every_method_but_those_that_lead_to_a_login_wants_the_auth_token()
+    {
+        ServiceDescriptor[] services =
+        [
+            Schema.Auth.Descriptor, Schema.Data.Descriptor, Schema.Gift.Descriptor, Schema.Master.Descriptor,
+            Schema.Migration.Descriptor, Schema.Rank.Descriptor, Schema.Shop.Descriptor, Schema.System.Descriptor,
+        ];
+        var raw = Marshallers.Create<byte[]>(bytes => bytes, bytes => bytes);
+        var invoker = Api.Instance.GetChannel().CreateCallInvoker();
+
+        Assert.Equal(
+            [
+                "api.Auth.Create", "api.Auth.Login", "api.Master.Get", "api.Migration.Execute", "api.Migration.MigratePassword",
+                "api.Migration.MigrateApple", "api.Migration.MigrateGoogle", "api.System.Check", "api.System.GetMetadata",
+                "api.System.GetServerTime",
+            ],
+            services.SelectMany(service => service.Methods).Where(LetsAStrangerIn).Select(method => method.FullName));
+
+        bool LetsAStrangerIn(MethodDescriptor schema)
+        {
+            var method = new Method<byte[], byte[]>(MethodType.Unary, schema.Service.FullName, schema.Name, raw, raw);
+            using var call = invoker.AsyncUnaryCall(method, host: null, new CallOptions(), []);
+            Record.Exception(() => _rig.Host.Await(() => Wait.Outside(call.ResponseAsync)));
+            var status = call.GetStatus();
+            return status.StatusCode != StatusCode.Unimplemented && status.Detail != "The auth token is not valid.";
+        }
     }
 
     [Fact]

@@ -26,13 +26,17 @@ readonly record struct CallOutcome<TResponse>(Status Status, Metadata? Headers, 
         }
         catch (RpcException failure)
         {
-            // Internal sends the player to the title, so it is kept for what trying again cannot mend.
             return failure.Status switch
             {
                 { StatusCode: StatusCode.Internal, Detail: var detail, DebugException: null }
                     when detail.StartsWith(NoMessageDetail, StringComparison.Ordinal) =>
                     new(Status.DefaultSuccess, headers, new TResponse()),
-                { StatusCode: StatusCode.Internal, DebugException: HttpRequestException or IOException } status =>
+
+                // The library's names for a connection that failed or was sent away, which a new connection may mend.
+                {
+                    StatusCode: StatusCode.Internal or StatusCode.ResourceExhausted,
+                    DebugException: HttpRequestException or IOException,
+                } status =>
                     new(new Status(StatusCode.Unavailable, status.Detail), headers, null),
                 var status => new(status, headers, null),
             };

@@ -36,7 +36,8 @@ sealed class GameUsers
     /// <summary>The user whom the token was issued to. Refuses the call for a forged token or a deleted user.</summary>
     public string Authenticate(TokenKind kind, string? token)
     {
-        var id = _sandbox.Tokens.Read(kind, token) ?? throw Refusal.Unauthenticated("game");
+        var id = _sandbox.Tokens.Read(kind, token)
+            ?? throw Refusal.Unauthenticated(kind == TokenKind.GameSession ? "auth" : "custom");
         return Exists(id) ? id : throw new Refusal(ErrorCode.UserDeleted, "The account has been deleted.");
     }
 

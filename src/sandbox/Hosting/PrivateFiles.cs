@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Mosk.Sandbox;
 
 /// <summary>Folders and small files that only their owner can read.</summary>
@@ -23,8 +25,13 @@ static class PrivateFiles
             options.UnixCreateMode = ReadWrite;
 
         var draft = path + ".new";
-        using (var writer = new StreamWriter(draft, options))
-            writer.Write(text);
+        using (var file = new FileStream(draft, options))
+        {
+            // A secret key that a power cut emptied would be made anew, and no account's token would fit it.
+            file.Write(Encoding.UTF8.GetBytes(text));
+            file.Flush(flushToDisk: true);
+        }
+
         File.Move(draft, path, overwrite: true);
     }
 }

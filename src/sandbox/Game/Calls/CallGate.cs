@@ -79,7 +79,7 @@ sealed class CallGate
 
             // A deletion whose answer was lost comes again, and must not fail because it has worked.
             { FullName: "api.Auth.Delete" } =>
-                _sandbox.Tokens.Read(TokenKind.GameSession, token) ?? throw Refusal.Unauthenticated("game"),
+                _sandbox.Tokens.Read(TokenKind.GameSession, token) ?? throw Refusal.Unauthenticated("auth"),
             _ => _users.Authenticate(TokenKind.GameSession, token),
         };
         return new Caller(userId, context.RequestHeaders.GetValue("x-appid") ?? "");
