@@ -28,6 +28,9 @@ public static class Extensions
 
     public static Sprite? ToSprite(this string? s, string atlas) => ResourceManager.Instance.GetSprite(atlas, s);
 
+    /// <summary>The picture of a product or a mission, which may be an icon or a board object.</summary>
+    public static Sprite? ToIcon(this string? s) => s.ToSprite(Define.ATLAS_COMMON) ?? s.ToSprite(Define.ATLAS_INGAME_OBJECT);
+
     /// <summary>The member of that exact name or number. Anything else is logged and gives the zero value.</summary>
     public static T ToEnum<T>(this string? value) where T : struct, Enum
     {

@@ -47,6 +47,10 @@ static class Addresses
         // Shop, missions, mail and settings
         assets.AddPanel<ShopPopup>();
         assets.AddPanel<BuyEnergyPopup>();
+        assets.AddPanel<SpecialOfferPopup_Beginner>();
+        assets.AddPanel<SpecialOfferPopup_Energy>();
+        assets.AddPanel<DailyMissionPopup>();
+        assets.AddTemplate(DailyMissionPopup._cellPath, () => new DailyMissionCell());
         assets.AddPanel<SettingPopup>();
     }
 

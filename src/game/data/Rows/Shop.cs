@@ -36,6 +36,12 @@ public sealed class Shop : JsonDataBase
 
     public PurchaseAttribute.eLimitType TimeLimitType { get; private set; }
 
+    /// <summary>How many more the player may buy in this limit period. A limit of 0 leaves none.</summary>
+    public int CountRemaining() => purchaseLimit - PlayerData.Instance.GetShopItemPurchaseCount(GetKey());
+
+    /// <summary>Whether the product that has to come first, if there is one, has been bought.</summary>
+    public bool IsPrecedingBought() => Preceding == 0 || PlayerData.Instance.GetShopItemPurchaseCount(Preceding.ToText()) > 0;
+
     public static List<Shop> ToJson(string InJson) => SheetJson.Read(InJson, (Group group) => group.shop);
 
     public override string GetKey() => key.ToText();

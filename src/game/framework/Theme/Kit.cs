@@ -28,6 +28,9 @@ public static partial class Kit
     public static Shape TimerPill(Label time) =>
         Shape(Theme.Bark, 18).Tall(36).Row(5, Picture("ui/clock", 28), time).Padded(new Insets(Left: 5, Right: 13));
 
+    /// <summary>A timer that says what it counts down to.</summary>
+    public static Shape TimerPill(string captionKey, Label time) => TimerPill(Text(Theme.PillText, captionKey)).With(time);
+
     /// <summary>A red ball for a corner, around a count in <see cref="Theme.Caption"/> or an exclamation mark.</summary>
     public static Surface Badge(Label? count = null, float size = 30) =>
         Ball(Theme.Berry).Sized(size).Floating()

@@ -5,7 +5,7 @@ public sealed class RedDot(RedDot.eType type, float size = 30) : Component
 {
     public enum eType { None, ShopFreeItem, NewMail }
 
-    const string FreeShopItem = "120003";
+    public const string FreeShopItem = "120003";
     const float CheckInterval = 0.5f;
 
     Node _image = null!;
