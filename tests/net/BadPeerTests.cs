@@ -61,10 +61,10 @@ public sealed class BadPeerTests : IDisposable
         var origin = new Uri(_rig.Sandbox.Origin);
         using var client =
             new HttpClient(TlsChannel.CreateHandler(origin, File.ReadAllText(_rig.Sandbox.RootCertificatePath), null))
-        {
-            BaseAddress = origin,
-            DefaultRequestVersion = new Version(2, 0),
-        };
+            {
+                BaseAddress = origin,
+                DefaultRequestVersion = new Version(2, 0),
+            };
 
         Assert.Equal("0", StatusFor(_frame));
         var statuses = Damage.Of(_frame).Array[60].Single().Select(StatusFor).ToList();
