@@ -13,6 +13,14 @@ public sealed class ApplePages(SandboxServer sandbox)
 
     const string Cancelled = "user_cancelled_authorize";
 
+    static readonly Words English = new(
+        "Sign in with Apple", "Choose a test account. Nothing is sent to Apple, and no password is needed.",
+        "Continue as {name}", "Make it fail", "Cancel");
+
+    static readonly Words Korean = new(
+        "Apple로 로그인", "테스트 계정을 선택하세요. Apple에는 아무것도 전송되지 않으며 비밀번호도 필요 없습니다.",
+        "{name} 계정으로 계속", "실패해 보기", "취소");
+
     internal void Map(IEndpointRouteBuilder routes)
     {
         routes.MapGet("/auth/authorize", AuthorizeAsync);
@@ -29,23 +37,22 @@ public sealed class ApplePages(SandboxServer sandbox)
             return context.Response.WriteAsync("The request needs a client id, a nonce and this sandbox's callback address.");
         }
 
+        var words = context.WantsKorean() ? Korean : English;
         var accounts = TestAccounts.All.Select(account => Form(
-            $"Continue as {account.Name}",
+            words.Continue.Replace("{name}", account.Name),
             "primary",
             ("code", RandomNumberGenerator.GetHexString(32)),
             ("id_token", sandbox.Get<TestAccounts>().IssueToken(TestAccounts.Apple, account, clientId, nonce)),
             ("email", account.Email),
             ("name", account.Name)));
-        context.Response.ContentType = "text/html; charset=utf-8";
-        context.Response.Headers.CacheControl = "no-store";
-        return context.Response.WriteAsync($"""
+        return context.WritePageAsync($"""
             <!doctype html>
-            <title>Sign in with Apple</title>
-            <h1>Sign in with Apple</h1>
-            <p>Choose a test account. Nothing is sent to Apple, and no password is needed.</p>
+            <title>{words.Title}</title>
+            <h1>{words.Title}</h1>
+            <p>{words.Body}</p>
             {string.Concat(accounts)}
-            {Form("Make it fail", "secondary", ("error", "simulated_failure"))}
-            {Form("Cancel", "danger", ("error", Cancelled))}
+            {Form(words.Fail, "secondary", ("error", "simulated_failure"))}
+            {Form(words.Cancel, "danger", ("error", Cancelled))}
             """);
 
         string Form(string label, string style, params (string Name, string Value)[] fields)
@@ -60,8 +67,10 @@ public sealed class ApplePages(SandboxServer sandbox)
 
     static async Task CallbackAsync(HttpContext context)
     {
-        var form = context.Request.HasFormContentType ? await context.Request.ReadFormAsync() : FormCollection.Empty;
+        var form = await context.ReadFormAsync();
         var outcome = form["error"] == Cancelled ? "cancel" : form.ContainsKey("id_token") ? "success" : "error";
         context.Response.Redirect($"varo://{outcome}{QueryString.Create(form)}");
     }
+
+    sealed record Words(string Title, string Body, string Continue, string Fail, string Cancel);
 }

@@ -28,7 +28,7 @@ sealed class AuthEndpoints(SandboxServer sandbox)
 
     async Task ServeAsync(HttpContext context, Func<IFormCollection, object> answer)
     {
-        var form = context.Request.HasFormContentType ? await context.Request.ReadFormAsync() : FormCollection.Empty;
+        var form = await context.ReadFormAsync();
 
         // Made outside the transaction, which would take the new tables with it on a refusal.
         _ = Users;

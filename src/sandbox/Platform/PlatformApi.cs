@@ -16,7 +16,7 @@ sealed class PlatformApi(SandboxServer sandbox, IEndpointRouteBuilder routes)
 
     async Task ServeAsync(HttpContext context, Func<PlatformCall, object> answer)
     {
-        var form = context.Request.HasFormContentType ? await context.Request.ReadFormAsync() : FormCollection.Empty;
+        var form = await context.ReadFormAsync();
         object envelope;
         try
         {

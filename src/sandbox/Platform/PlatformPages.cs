@@ -25,12 +25,10 @@ static class PlatformPages
     static async Task ServeAsync(HttpContext context, string name)
     {
         var query = context.Request.Query;
-        var korean = query.TryGetValue("force_lang", out var language) ? language == "ko" : query["nation_cd"] == "KR";
         using var file = new StreamReader(
-            typeof(PlatformPages).Assembly.GetManifestResourceStream($"{name}.{(korean ? "ko" : "en")}.html")!);
+            typeof(PlatformPages).Assembly.GetManifestResourceStream($"{name}.{(context.WantsKorean() ? "ko" : "en")}.html")!);
         var page = (await file.ReadToEndAsync()).Replace("{member}", Quoted("member_id")).Replace("{version}", Quoted("app_ver"));
-        context.Response.ContentType = "text/html; charset=utf-8";
-        await context.Response.WriteAsync(page);
+        await context.WritePageAsync(page);
 
         string Quoted(string key) => WebUtility.HtmlEncode((string?)query[key] ?? "-");
     }
@@ -38,7 +36,7 @@ static class PlatformPages
     // A box left empty sends nothing, which the app would read as consent; so the form comes here first.
     static async Task AnswerAsync(HttpContext context)
     {
-        var form = context.Request.HasFormContentType ? await context.Request.ReadFormAsync() : FormCollection.Empty;
+        var form = await context.ReadFormAsync();
         context.Response.Redirect($"quolventa://result?link=agree&isDay={Ticked("day")}&isNight={Ticked("night")}");
 
         string Ticked(string box) => form.ContainsKey(box) ? "Y" : "N";

@@ -31,12 +31,12 @@ public sealed class SimulatedGoogleSignIn(AccountServer server) : IGoogleSignIn
     {
         var choice = new TaskCompletionSource<Account>();
         var sheet = Sheet.Open("Google", Cancel);
-        sheet.Heading("Sign in with Google");
-        sheet.Body("Choose a test account. Nothing is sent to Google, and no password is needed.");
+        sheet.Heading(SheetText.Of("sim_google_heading"));
+        sheet.Body(SheetText.Of("sim_google_body"));
         foreach (var account in accounts)
-            sheet.Button($"Continue as {account.Name}", () => choice.TrySetResult(account));
-        sheet.Button("Make it fail", () => Fail(GoogleSignInStatus.InternalError, "Simulated failure."), SheetButton.Secondary);
-        sheet.Button("Cancel", Cancel, SheetButton.Danger);
+            sheet.Button(SheetText.Of("sim_google_continue", account.Name), () => choice.TrySetResult(account));
+        sheet.Button(SheetText.Of("sim_google_fail"), Break, SheetButton.Secondary);
+        sheet.Button(SheetText.Of("sim_cancel"), Cancel, SheetButton.Danger);
         try
         {
             return await choice.Task;
@@ -46,6 +46,7 @@ public sealed class SimulatedGoogleSignIn(AccountServer server) : IGoogleSignIn
             sheet.Close();
         }
 
+        void Break() => Fail(GoogleSignInStatus.InternalError, "Simulated failure.");
         void Cancel() => Fail(GoogleSignInStatus.Canceled, "The sign-in was cancelled.");
 
         void Fail(GoogleSignInStatus status, string message) =>

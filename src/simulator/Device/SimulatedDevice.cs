@@ -30,7 +30,7 @@ public sealed class SimulatedDevice : IDevice, ITelephony
     public bool RequestAdvertisingIdentifier(Action<string?> answered) => false;
 
     public void OpenPermissionSettings() =>
-        Sheet.ChooseAsync("Permissions", "This device has no permissions to change.").Forget();
+        Sheet.ChooseAsync(SheetText.Of("sim_permissions_title"), SheetText.Of("sim_permissions_none")).Forget();
 
     static string ReadOrMakeIdentifier()
     {

@@ -53,7 +53,7 @@ public sealed class Sheet : Component
         sheet.Body(body);
         foreach (var (index, answer) in answers.Index())
             sheet.Button(answer, () => chosen.TrySetResult(index), index == 0 ? SheetButton.Primary : SheetButton.Secondary);
-        sheet.Button("Cancel", () => chosen.TrySetResult(-1), SheetButton.Danger);
+        sheet.Button(SheetText.Of("sim_cancel"), () => chosen.TrySetResult(-1), SheetButton.Danger);
 
         var choice = await chosen.Task;
         sheet.Close();
@@ -102,7 +102,7 @@ public sealed class Sheet : Component
     protected override Node Build() =>
         Shape(new SKColor(0xC0101030)).Fill().Blocking().Having(new BackCatcher(OnBackKey)).With(
             _window = Look.Frame(_title, _onBack).Column(6,
-                Look.Note("Simulated: no real account, payment or service is involved.").Wide(ContentWidth),
+                Look.Note(SheetText.Of("sim_notice")).Wide(ContentWidth),
                 _scroller = Scroller(Axis.Vertical, _content).Wide(ContentWidth + 2 * Margin).Having(new FitToContent(_content)))
                 .Padded(new Insets(Left: 32, Top: 72, Right: 32, Bottom: 40)));
 

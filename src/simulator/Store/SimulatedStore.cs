@@ -6,7 +6,6 @@ namespace Mosk.Simulator;
 /// <summary>An app store that takes no money: a sheet lets the player buy, cancel, be declined or wait for approval.</summary>
 public sealed class SimulatedStore(IReadOnlyList<StoreOffer> catalogue) : IAppStore, IGooglePlayStore, IStoreConnection
 {
-    const string SheetTitle = "Store";
     const int Pay = 0, Defer = 1, Decline = 2;
     const int Approve = 0, Reject = 1;
 
@@ -77,6 +76,11 @@ public sealed class SimulatedStore(IReadOnlyList<StoreOffer> catalogue) : IAppSt
         done(true, null);
     });
 
+    static Task<int> AskAsync(string offer, string questionKey, params string[] answerKeys) => Sheet.ChooseAsync(
+        SheetText.Of("sim_store_title"),
+        $"{offer}\n\n{SheetText.Of(questionKey)}",
+        [.. answerKeys.Select(key => SheetText.Of(key))]);
+
     StoreProduct? Find(string productId) => ((IStoreConnection)this).Find(productId);
 
     List<StoreProduct> Add(IEnumerable<StoreProductSpec> wanted)
@@ -86,7 +90,7 @@ public sealed class SimulatedStore(IReadOnlyList<StoreOffer> catalogue) : IAppSt
             .. from definition in wanted
                where Find(definition.Id) is null
                join offer in catalogue on definition.Id equals offer.Id
-               select offer.For(definition, Host.Current.App.Culture),
+               select offer.For(definition),
         ];
         _products.AddRange(added);
         return added;
@@ -137,8 +141,8 @@ public sealed class SimulatedStore(IReadOnlyList<StoreOffer> catalogue) : IAppSt
     async Task<PurchaseRefusal?> AskToPayAsync(StoreProduct product)
     {
         var price = product.Price.ToString(product.CurrencyCode == "KRW" ? "₩#,0" : "$#,0.00", CultureInfo.InvariantCulture);
-        var text = $"{product.Title}\n{price}\n\nYou will not be charged.";
-        return await Sheet.ChooseAsync(SheetTitle, text, "Buy", "Ask for approval", "Decline the payment") switch
+        var offer = $"{product.Title}\n{price}";
+        return await AskAsync(offer, "sim_store_free", "sim_store_buy", "sim_store_defer", "sim_store_decline") switch
         {
             Pay => null,
             Defer => await AskForApprovalAsync(product),
@@ -152,8 +156,7 @@ public sealed class SimulatedStore(IReadOnlyList<StoreOffer> catalogue) : IAppSt
         _awaitingApproval.Add(product);
         Deferred?.Invoke(product);
         Observer.ProcessPurchase(product);
-        var text = $"{product.Title}\n\nThe purchase is waiting for approval.";
-        var answer = await Sheet.ChooseAsync(SheetTitle, text, "Approve", "Reject");
+        var answer = await AskAsync(product.Title, "sim_store_waiting", "sim_store_approve", "sim_store_reject");
         _awaitingApproval.Remove(product);
         return answer switch
         {

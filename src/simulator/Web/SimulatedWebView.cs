@@ -56,9 +56,9 @@ sealed class SimulatedWebView : IWebView
     {
         if (_sheet is not null || _isDisposed)
             return;
-        _sheet = Sheet.Open("Web page", AskToClose, seconds);
+        _sheet = Sheet.Open(SheetText.Of("sim_web_title"), AskToClose, seconds);
         _sheet.BackKeyCloses = BackKeyCloses;
-        _sheet.Body("Loading...");
+        _sheet.Body(SheetText.Of("sim_web_loading"));
         _page?.ShowOn(_sheet, Go);
     }
 
@@ -120,6 +120,7 @@ sealed class SimulatedWebView : IWebView
             ? WebCall.PostForm(target.Url, fields, Timeout)
             : new WebCall("GET", target.Url) { Timeout = Timeout };
         call.FollowsRedirects = false;
+        call.SetHeader("Accept-Language", Host.Current.App.Culture.Name);
 
         // The caller's headers may be credentials, and a page can link anywhere.
         var origin = address.GetLeftPart(UriPartial.Authority);

@@ -17,8 +17,8 @@ static class PlatformShots
         host.Await(PlenkSdk.Auth.LoginByFirebaseGuestAsync);
 
         var purchase = PlenkSdk.Purchase.PurchaseAsync("mosk.gems_480");
-        Walk("store", "Ask for approval");
-        Walk("store-approval", "Approve");
+        Walk("store", button: 1);
+        Walk("store-approval", button: 0);
         host.Await(() => purchase);
 
         Page("terms", PlenkSdk.Terms.OpenTermsAndPolicyAsync());
@@ -30,11 +30,11 @@ static class PlatformShots
         PlenkUi.ShowAdvertisePolicyToast(adDayAgree: true, adNightAgree: false);
         studio.Take(host, "consent-toast", settleSeconds: 1.5);
 
-        void Walk(string name, string button)
+        void Walk(string name, int button)
         {
-            host.Until(() => Sheet.Top?.Buttons.Contains(button) == true);
+            host.Until(() => Sheet.Top is not null);
             studio.Take(host, $"sheet-{name}");
-            host.Click(button);
+            host.Click(Sheet.Top!.Buttons.ElementAt(button));
         }
 
         void Page(string name, Task shown)
