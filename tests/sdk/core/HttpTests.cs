@@ -101,9 +101,9 @@ public sealed class HttpTests : IDisposable
     [Fact]
     public void A_certificate_is_trusted_only_by_the_host_that_was_given_its_root()
     {
-        using var host = Phone.Wired();
-        Assert.Equal(404, host.Await(new WebCall("GET", host.Sandbox().Origin + "/nothing").SendAsync).Status);
+        using var host = new PlatformRun();
+        Assert.Equal(404, host.Await(new WebCall("GET", host.Sandbox.Origin + "/nothing").SendAsync).Status);
         host.Host.Provide(new WebTransport());
-        Assert.Equal(WebResult.ConnectionError, host.Await(new WebCall("GET", host.Sandbox().Origin).SendAsync).Result);
+        Assert.Equal(WebResult.ConnectionError, host.Await(new WebCall("GET", host.Sandbox.Origin).SendAsync).Result);
     }
 }

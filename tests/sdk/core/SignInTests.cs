@@ -1,4 +1,3 @@
-using System.Text;
 using Mosk.Platform;
 using Mosk.Sandbox;
 using Mosk.Simulator;
@@ -18,7 +17,7 @@ public class SignInTests
     [Fact]
     public void A_guest_stays_the_same_user_through_a_wipe_and_a_restart_until_deleted()
     {
-        using var host = Phone.Wired();
+        using var host = new PlatformRun();
         Assert.Throws<VaroFirebaseAuthLoginRequireException>(() => host.Await(() => TokenAsync(false)));
         var id = host.Await(SignInAnonymouslyAsync).UserId;
         VaroDataCacheManager.Clear();
@@ -26,9 +25,9 @@ public class SignInTests
         host.Restart();
         Assert.Equal(id, host.Await(SignInAnonymouslyAsync).UserId);
         var token = host.Await(() => TokenAsync(false));
-        Assert.Equal(id, host.Sandbox().Get<IdTokens>().Verify(token)?.UserId);
-        Assert.Null(host.Sandbox().Get<IdTokens>().Verify(token[..^2]));
-        AssertNowhereInTheClear(host, id, token);
+        Assert.Equal(id, host.Sandbox.Get<IdTokens>().Verify(token)?.UserId);
+        Assert.Null(host.Sandbox.Get<IdTokens>().Verify(token[..^2]));
+        host.OtherSecrets.AddRange(id, token);
 
         host.Await(DeleteAsync);
         Assert.False(host.Await(SignOutAsync));
@@ -38,9 +37,9 @@ public class SignInTests
     [Fact]
     public void An_outage_keeps_the_user_signed_in_but_a_server_that_forgot_them_does_not()
     {
-        using var host = Phone.Wired();
+        using var host = new PlatformRun();
         host.Await(SignInAnonymouslyAsync);
-        host.Sandbox().Faults.Offline = true;
+        host.Sandbox.Faults.Offline = true;
         Assert.Throws<VaroFirebaseAuthException>(() => host.Await(() => TokenAsync(true)));
         Assert.True(IsAnonymous);
 
@@ -52,12 +51,12 @@ public class SignInTests
     [Fact]
     public void A_google_account_links_to_one_user_and_signs_in_as_that_user()
     {
-        using var host = Phone.Wired();
+        using var host = new PlatformRun();
         var owner = host.Await(SignInAnonymouslyAsync).UserId;
-        var google = host.Choosing(Robin, VaroGoogle.LoginAsync);
+        var google = host.Answer(VaroGoogle.LoginAsync, Robin);
         var credential = AuthCredential.Google(google.IdToken);
         Assert.True(host.Await(() => LinkWithCredentialAsync(credential)).IsGoogle());
-        var token = host.Sandbox().Get<IdTokens>().Verify(host.Await(() => TokenAsync(false)))!;
+        var token = host.Sandbox.Get<IdTokens>().Verify(host.Await(() => TokenAsync(false)))!;
         Assert.Equal(google.UserId, token.Identities[AuthProviders.Google]);
 
         Assert.True(host.Await(SignOutAsync));
@@ -75,39 +74,39 @@ public class SignInTests
     [Fact]
     public void The_google_chooser_can_be_dismissed_or_failed_and_its_choice_lasts_until_the_logout()
     {
-        using var host = Phone.Wired();
+        using var host = new PlatformRun();
         var dismissed = VaroGoogle.LoginAsync();
         host.Until(() => Sheet.Top is not null);
         host.Back();
         Assert.False(host.Host.Keyboard.BackPressed);
         Assert.Throws<VaroCancelException>(() => host.Await(() => dismissed));
         Assert.Equal(GoogleSignInStatus.InternalError,
-            Assert.Throws<VaroGoogleException>(() => host.Choosing("Make it fail", VaroGoogle.LoginAsync)).Status);
+            Assert.Throws<VaroGoogleException>(() => host.Answer(VaroGoogle.LoginAsync, "Make it fail")).Status);
         Assert.False(VaroGoogle.IsLoggedIn);
 
-        var robin = host.Choosing(Robin, VaroGoogle.LoginAsync).UserId;
+        var robin = host.Answer(VaroGoogle.LoginAsync, Robin).UserId;
         host.Restart();
         Assert.Equal(robin, host.Await(VaroGoogle.LoginAsync).UserId);
         host.Await(VaroGoogle.LogoutAsync);
         Assert.False(VaroGoogle.IsLoggedIn);
-        Assert.NotEqual(robin, host.Choosing(Wren, VaroGoogle.LoginAsync).UserId);
+        Assert.NotEqual(robin, host.Answer(VaroGoogle.LoginAsync, Wren).UserId);
         Assert.Null(Sheet.Top);
     }
 
     [Fact]
     public void Apples_page_yields_a_credential_that_holds_only_with_its_nonce()
     {
-        using var host = Phone.Wired();
+        using var host = new PlatformRun();
         Assert.Equal("Unsupported platform", Assert.Throws<VaroAppleException>(() => host.Await(VaroApple.LoginAsync)).Message);
-        Assert.Throws<VaroCancelException>(() => host.Choosing("Cancel", VaroAppleWithWeb.LoginAsync));
+        Assert.Throws<VaroCancelException>(() => host.Answer(VaroAppleWithWeb.LoginAsync, "Cancel"));
         Assert.Equal("Apple login error, simulated_failure",
-            Assert.Throws<VaroAppleException>(() => host.Choosing("Make it fail", VaroAppleWithWeb.LoginAsync)).Message);
+            Assert.Throws<VaroAppleException>(() => host.Answer(VaroAppleWithWeb.LoginAsync, "Make it fail")).Message);
 
-        var apple = host.Choosing(Wren, VaroAppleWithWeb.LoginAsync);
+        var apple = host.Answer(VaroAppleWithWeb.LoginAsync, Wren);
         Assert.Equal(("apple-wren", "Wren Tester", true), (apple.User, apple.Name, VaroApple.IsLoggedIn));
         Assert.Throws<VaroFirebaseAuthException>(() => SignInWith("another nonce"));
         Assert.True(SignInWith(apple.RawNonce).IsApple());
-        AssertNowhereInTheClear(host, apple.Token, apple.AuthorizationCode!, apple.RawNonce);
+        host.OtherSecrets.AddRange(apple.Token, apple.AuthorizationCode!, apple.RawNonce);
 
         IAuthUser SignInWith(string nonce) =>
             host.Await(() => SignInWithCredentialAsync(AuthCredential.Apple(apple.Token, nonce, apple.AuthorizationCode)));
@@ -118,7 +117,7 @@ public class SignInTests
     {
         using var server =
             new ScriptedServer().Then(302, "", "Location: varo://success?state=other&id_token=a.eyJzdWIiOiJ4In0.c");
-        using var host = Phone.Wired();
+        using var host = new PlatformRun();
         VaroAppleSetup.WebOrigin = server.Origin;
         Assert.Throws<VaroAppleException>(() => host.Await(VaroAppleWithWeb.LoginAsync));
         Assert.False(VaroApple.IsLoggedIn);
@@ -143,18 +142,6 @@ public class SignInTests
             Assert.Equal(user, host.Await(VaroApple.LoginAsync).User);
         Assert.Equal(user ?? "earlier", VaroAppleData.AppleUserId);
         Assert.Empty(VaroComponentFactory.HostObject.Components);
-    }
-
-    static void AssertNowhereInTheClear(TestHost host, params string[] secrets)
-    {
-        var files = Directory.GetFiles(host.DataFolder, "*", SearchOption.AllDirectories)
-            .Where(file => !Path.GetRelativePath(host.DataFolder, file).StartsWith("sandbox"))
-            .Select(file =>
-            {
-                using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-                return new StreamReader(stream, Encoding.Latin1).ReadToEnd();
-            });
-        Assert.DoesNotContain(host.Log.Lines.Concat(files), text => secrets.Any(text.Contains));
     }
 
     sealed class NativeApple(AppleCredentialState state, AppleErrorCode? quickError) : IAppleSignIn, IAppleSession

@@ -21,7 +21,7 @@ public sealed class WebViewTests : IDisposable
     [InlineData(404, "", typeof(VaroWebViewException))]
     public void Every_ending_closes_the_view_and_tells_no_query(int status, string location, Type? failure)
     {
-        using var host = Phone.Wired();
+        using var host = new PlatformRun();
         _server.Then(status, "", $"Location: {location}");
         var view = new VaroWebView().AddUrlScheme("app", (_, message) => message.Args.ContainsKey("accept"));
         var thrown = Record.Exception(() => host.Await(() => view.LoadAndShowAsync(_server.Origin + "/?key=HIDDEN")));
@@ -35,7 +35,7 @@ public sealed class WebViewTests : IDisposable
     [Fact]
     public void A_page_shows_its_text_follows_its_links_and_submits_its_form()
     {
-        using var host = Phone.Wired();
+        using var host = new PlatformRun();
         _server.Then(200, """<h1>Terms</h1><script>hidden()</script><p>Be <b>kind</b> &amp; merge.</p><a href="next">Next</a>""")
             .Then(200, """
                 <a href="app://unknown">Nowhere</a>
@@ -52,10 +52,10 @@ public sealed class WebViewTests : IDisposable
         host.Until(() => host.Texts.Contains("Be kind & merge."));
         Assert.DoesNotContain("hidden()", host.Texts);
         host.Back();
-        host.ClickOnSheet("Next");
-        host.ClickOnSheet("Nowhere");
+        host.Click(answer, "Next");
+        host.Click(answer, "Nowhere");
         host.Until(() => host.Log.Has("Unknown Received Message, app://unknown"));
-        host.ClickOnSheet("Agree");
+        host.Click(answer, "Agree");
 
         WebViewMessage message = host.Await(() => answer);
         Assert.Equal(new Dictionary<string, string> { ["who"] = "a b", ["day"] = "Y", ["link"] = "agree" }, message.Args);

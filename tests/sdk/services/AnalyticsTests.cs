@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json.Nodes;
 using Mosk.Platform;
 using Mosk.Sandbox;
@@ -18,17 +19,17 @@ public sealed class AnalyticsTests : IDisposable
     [Fact]
     public void Events_survive_an_outage_and_a_restart_and_arrive_once()
     {
-        using var host = Phone.Wired();
-        Start(host, new() { Url = host.Sandbox().Origin + EventCollector.Path, Period = 1 });
-        host.Sandbox().Faults.Offline = true;
+        using var host = new PlatformRun();
+        Start(host, new() { Url = host.Sandbox.Origin + EventCollector.Path, Period = 1 });
+        host.Sandbox.Faults.Offline = true;
         VaroEvent.LogEvent("first");
         host.Until(() => host.Log.Has("failed to upload (network error)"));
         VaroEvent.LogEvent("second", "count", 2);
 
         host.Restart();
         Assert.Equal([0xEF, 0xBB, 0xBF], File.ReadAllBytes(CacheFile(host))[..3]);
-        Start(host, new() { Url = host.Sandbox().Origin + EventCollector.Path });
-        var segment = Assert.Single(host.Sandbox().Get<EventCollector>().Segments);
+        Start(host, new() { Url = host.Sandbox.Origin + EventCollector.Path });
+        var segment = Assert.Single(host.Sandbox.Get<EventCollector>().Segments);
         Assert.Equal("first second varo_app_quit", NamesIn(segment));
         Assert.Contains("\"params\":{\"count\":2}", segment);
         Assert.False(File.Exists(CacheFile(host)));
@@ -124,6 +125,19 @@ public sealed class AnalyticsTests : IDisposable
         Start(host, new() { Url = _server.Origin });
         Assert.False(File.Exists(CacheFile(host)));
         Assert.Single(_server.Requests);
+    }
+
+    [Fact]
+    public void The_sandboxs_collector_keeps_only_the_latest_few_megabytes()
+    {
+        using var run = new PlatformRun();
+        foreach (var letter in "abc")
+        {
+            var body = Encoding.UTF8.GetBytes($"\"{new string(letter, 2 << 20)}\"");
+            run.Await(new WebCall("POST", run.Sandbox.Origin + EventCollector.Path) { Body = body }.SendAsync);
+        }
+
+        Assert.Equal("bc", string.Concat(run.Sandbox.Get<EventCollector>().Segments.Select(segment => segment[1])));
     }
 
     [Fact]

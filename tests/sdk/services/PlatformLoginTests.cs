@@ -33,6 +33,7 @@ public class PlatformLoginTests
         var guest = run.LogInAsGuest();
         var udid = Auth.Udid;
         Assert.Equal("GUEST", guest.Member.RegPath);
+        Assert.DoesNotContain(guest.AccessToken, guest.ToString());
         Assert.DoesNotContain("access_token", run.CallsTo("/login").Single().Keys);
         Assert.Equal(guest.AccessToken, run.CallsTo("/members/analytics").Single()["access_token"]);
 

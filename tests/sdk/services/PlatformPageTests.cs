@@ -1,7 +1,10 @@
 using Mosk.Sandbox;
 using Mosk.Simulator;
 using Varo;
+using Varo.Apple.Web;
+using Varo.Google;
 using Varo.Plenk;
+using Varo.Plenk.Purchase;
 using Varo.WebView;
 
 namespace Mosk.Tests.Sdk;
@@ -61,5 +64,28 @@ public class PlatformPageTests
         run.Sandbox.Faults.Add(new CallFault { HttpStatus = 404 });
         Assert.Throws<VaroWebViewException>(() => run.Await(() => PlenkSdk.Terms.OpenPersonalPolicyAsync()));
         Assert.Null(Sheet.Top);
+    }
+
+    [Theory]
+    [InlineData("ko-KR")]
+    [InlineData("ko")]
+    public void A_korean_device_gets_every_sheet_and_page_in_korean(string culture)
+    {
+        using var run = new PlatformRun(culture).Init();
+        run.LogInAsGuest();
+        Func<Task>[] screens =
+        [
+            () => PlenkSdk.Purchase.PurchaseAsync("mosk.gems_80"), VaroGoogle.LoginAsync, VaroAppleWithWeb.LoginAsync,
+            () => PlenkSdk.Terms.OpenPrivacyPolicyAsync(), AdvertPanel.WatchAsync,
+        ];
+
+        foreach (var show in screens)
+        {
+            var shown = show();
+            run.Until(() => Sheet.Top?.Buttons.Any() == true);
+            Assert.DoesNotContain(run.Texts, text => text != "Google" && !text.Split('\n')[0].Any(c => c is >= '가' and <= '힣'));
+            run.Back();
+            run.Until(() => shown.IsCompleted);
+        }
     }
 }

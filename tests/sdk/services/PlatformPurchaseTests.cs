@@ -38,7 +38,7 @@ public class PlatformPurchaseTests
         Assert.Equal((true, "gift", PlenkSdk.Auth.LoggedMember!.MemberId),
             (bought.IsNew, bought.UserPayload, bought.PurchaseUserId));
         Assert.Equal("1.99", run.CallsTo("/verify").Single()["realPayAmount"]);
-        Assert.DoesNotContain(bought.Product.Receipt!, bought.ToString());
+        Assert.DoesNotMatch($"{bought.Product.Receipt}|{bought.ReceiptId}|\"PayId\":{bought.PayId}", bought.ToString());
         Assert.True(run.Await(() => Shop.ConfirmPendingPurchaseAsync(bought.PayId)));
         Assert.False(run.Await(() => Shop.ConfirmPendingPurchaseAsync(bought.PayId)));
         Assert.True(run.Sandbox.Get<PlatformBilling>().FindPayment(bought.PayId)!.IsFinished);
@@ -83,6 +83,20 @@ public class PlatformPurchaseTests
         Assert.Equal(verified.PayId, pending[0].PayId);
         Assert.All(pending, purchase => Assert.True(run.Await(() => Shop.ConfirmPendingPurchaseAsync(purchase.PayId))));
         Assert.Empty(run.Await(Shop.GetPendingProductsAsync));
+    }
+
+    [Fact]
+    public void A_paid_purchase_outlives_a_change_of_environment_and_is_not_charged_again()
+    {
+        using var run = LoggedIn();
+        var paid = run.Answer(() => Shop.PurchaseAsync(One), "Buy");
+
+        run.Restart();
+        PlenkSettings.Environment = PlenkEnvironment.Qa;
+        run.Init().LogInAsGuest();
+
+        Assert.Equal(paid.PayId, run.Await(() => Shop.PurchaseAsync(One)).PayId);
+        Assert.True(run.Await(() => Shop.ConfirmPendingPurchaseAsync(paid.PayId)));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Mosk.Platform;
 using Mosk.Sandbox;
+using Mosk.Tests.Sdk.Core;
 using Varo.Event;
 using Varo.Plenk;
 using Varo.Plenk.Error;
@@ -124,5 +125,23 @@ public class PlatformStartTests
 
         run.Sandbox.Faults.Add(new CallFault { Path = "/routine", ErrorCode = "9999" });
         Assert.Throws<PlenkApiException>(() => run.Await(PlenkSdk.Inspection.CheckAsync));
+    }
+
+    [Theory]
+    [InlineData("""{"routine":"Y","type":"all"}""", "Maintenance")]
+    [InlineData("""{"routine":"Y","appids":[1001],"plenkLive":"N"}""", "Maintenance")]
+    [InlineData("""{"routine":"N","type":"all"}""", null)]
+    [InlineData("""{"routine":"Y","appids":[7],"plenkLive":"N"}""", null)]
+    public void The_routine_file_decides_whether_the_static_notice_is_read(string routine, string? title)
+    {
+        using var files = new ScriptedServer();
+        using var run = new PlatformRun(configure: settings => settings.Platform.Static = files.Origin).Init();
+        files.Then(200, $$"""{"result_code":"000","value":{{routine}}}""")
+            .Then(302, "", $"Location: {run.Sandbox.Origin}/routine/detail");
+
+        var result = run.Await(PlenkSdk.Inspection.CheckAsync);
+
+        Assert.Equal((title is not null, title), (result.Inspection, result.Title));
+        Assert.Equal(title is null ? "GET /routine/routine_aos" : "GET /routine/detail", files.Requests[^1].Line);
     }
 }

@@ -9,7 +9,7 @@ public static partial class VaroLogMask
 {
     public const string Mask = "***";
 
-    [GeneratedRegex("token|secret|jwt|receipt|signature|authorization|cookie|app_key|_srl$|^code$", RegexOptions.IgnoreCase)]
+    [GeneratedRegex("token|secret|jwt|receipt|payid|signature|authorization|cookie|app_key|srl$|^code$", RegexOptions.IgnoreCase)]
     private static partial Regex CredentialName { get; }
 
     /// <summary>Masks the credential fields of "a=1&amp;b=2".</summary>
@@ -49,7 +49,8 @@ public static partial class VaroLogMask
         {
             foreach (var (name, value) in members.ToList())
             {
-                if (value is not null && CredentialName.IsMatch(name)) members[name] = Mask;
+                if (value?.GetValueKind() is null or JsonValueKind.True or JsonValueKind.False) continue;
+                if (CredentialName.IsMatch(name)) members[name] = Mask;
                 else MaskMembers(value);
             }
         }

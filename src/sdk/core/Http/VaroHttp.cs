@@ -53,5 +53,15 @@ public static class VaroHttp
         public JsonNode? ToJToken() => JsonNode.Parse(Text);
 
         public T? ToObject<T>() => Text.FromJson<T>();
+
+        // The body is JSON inside a JSON text, where the mask would not look.
+        public override string ToString() =>
+            VaroLogMask.Json(new Response
+            {
+                ResponseCode = ResponseCode,
+                Headers = Headers,
+                Text = VaroLogMask.Json(Text),
+                Data = Data,
+            }.ToJson());
     }
 }

@@ -22,6 +22,12 @@ abstract class VaroIapCallback(IAppStore module) : VaroIapInit(module)
         var id = product.Definition.Id;
         VaroLogger.Debug("[Iap] ProcessPurchase, product: " + id);
         pendingPurchaseProducts.Add(id);
+        if (product.HasReceipt && VaroIapPendingProduct.Get(ModuleName, id) is null)
+        {
+            // The store outlives a wipe of the preferences. Without an entry, what was paid for could never be handed over.
+            VaroIapPendingProduct.SetPayload(ModuleName, id, product.Definition.Type, payload: null);
+        }
+
         if (GooglePlayStoreExtensions?.IsDeferred(product) == true)
         {
             VaroLogger.Info($"Process Purchase of {id} is deferred");

@@ -1,5 +1,5 @@
-using System.Globalization;
 using Varo.Device;
+using Varo.Platform;
 
 namespace Varo.Plenk;
 
@@ -15,19 +15,17 @@ public static class PlenkUtil
 
     public static string GetDeviceCountryIso(string defaultCountryIso) =>
         TryRead("GetDeviceCountryIso", () => VaroDevice.DeviceCountryIso)
-        ?? TryRead("GetCountryIso", CultureCountry)
+        ?? TryRead("GetCountryIso", AnyPlatform.GetDeviceCountryIso)
         ?? defaultCountryIso;
 
     public static string GetDeviceLanguageIso(string defaultLanguageIso) =>
         TryRead("GetDeviceLanguageIso", () => VaroDevice.DeviceLanguageIso)
-        ?? (CultureInfo.CurrentCulture.Name == "" ? defaultLanguageIso : CultureInfo.CurrentCulture.TwoLetterISOLanguageName);
+        ?? (AnyPlatform.GetDeviceLanguageIso() is { Length: > 0 } language ? language : defaultLanguageIso);
 
     internal static string YesNo(bool value) => value ? "Y" : "N";
 
-    static string CultureCountry() =>
-        CultureInfo.CurrentCulture is { IsNeutralCulture: false, Name: not "" } culture
-            ? new RegionInfo(culture.Name).TwoLetterISORegionName
-            : "";
+    /// <summary>Answers from the culture alone.</summary>
+    static VaroMobilePlatform AnyPlatform => new();
 
     static string? TryRead(string what, Func<string?> read)
     {

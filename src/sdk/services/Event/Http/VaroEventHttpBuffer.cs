@@ -75,7 +75,7 @@ sealed class VaroEventHttpBuffer
         };
         foreach (var parameter in parameters) (data.Parameters ??= [])[parameter.Name] = parameter.Value;
 
-        var json = data.ToString();
+        var json = data.ToJson();
         if (Encoding.UTF8.GetByteCount(json) < EventMaximumSize) currentSegment.Events.Add(data);
         else VaroLogger.Debug($"[Event] Event size exceeds the maximum limit. Event: {json[..128]}...");
     }

@@ -41,7 +41,7 @@ sealed class VaroEventHttpDiskCache
         if (!canAccessFileSystem || segments.Count == 0) return;
         var text = new StringBuilder("\uFEFF");
         var total = 0L;
-        foreach (var json in segments.Where(segment => segment.Events.Count > 0).Select(segment => segment.ToString()))
+        foreach (var json in segments.Where(segment => segment.Events.Count > 0).Select(segment => segment.ToJson()))
         {
             total += Encoding.UTF8.GetByteCount(json);
             if (total > CacheFileMaximumSize) break;

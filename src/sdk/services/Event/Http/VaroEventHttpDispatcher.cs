@@ -60,7 +60,7 @@ sealed class VaroEventHttpDispatcher(string collectUrl, VaroEventHttpBuffer buff
         var sent = segment.Events.Count;
         var answer = await new WebCall("POST", collectUrl)
         {
-            Body = Encoding.UTF8.GetBytes(segment.ToString()),
+            Body = Encoding.UTF8.GetBytes(segment.ToJson()),
             ContentType = "application/json",
             Timeout = UploadTimeout,
 

@@ -23,7 +23,7 @@ static class PlenkAuthService
         public static PlenkAuthMemberResult? LoggedMember
         {
             get => PlenkStored.Get("plenk_auth_member")?.FromJson<PlenkAuthMemberResult>();
-            set => PlenkStored.Set("plenk_auth_member", value?.ToString());
+            set => PlenkStored.Set("plenk_auth_member", value?.ToJson());
         }
 
         public static string? LoggedProvider

@@ -29,6 +29,9 @@ sealed class PlatformRun : TestHost, IDisposable
     /// <summary>A request as the sandbox got it: its headers, query and form in one map.</summary>
     public sealed record Call(string Path, Dictionary<string, string> Fields);
 
+    /// <summary>Secrets to look for besides those that are recognised on the wire.</summary>
+    public List<string> OtherSecrets { get; } = [];
+
     public SandboxServer Sandbox => Host.Service<SandboxServer>();
 
     public List<Dictionary<string, string>> CallsTo(string pathEnd) =>
@@ -76,9 +79,10 @@ sealed class PlatformRun : TestHost, IDisposable
             .Append((Place: "the log", Text: string.Join('\n', Log.Lines)))
             .ToList();
         Dispose();
+        var secrets = _calls.SelectMany(call => call.Fields).Where(field => SecretFields.Contains(field.Key) && field.Value != "")
+            .Concat(OtherSecrets.Select(secret => KeyValuePair.Create("A secret", secret)));
         Assert.Empty(
-            from field in _calls.SelectMany(call => call.Fields).Distinct()
-            where SecretFields.Contains(field.Key) && field.Value != ""
+            from field in secrets.Distinct()
             from text in texts
             where text.Text.Contains(field.Value) || text.Text.Contains(Uri.EscapeDataString(field.Value))
             select $"{field.Key} is in {text.Place}");
