@@ -36,6 +36,8 @@ static class ShopShots
         Take<BuyEnergyPopup>("energy-gems", BuyEnergyPopup.OpenReason.GeneratorClick_NotEnoughStamina);
         game.Back();
         studio.Take(game, "offer-energy");
+        GameManager.Instance.ChangeGameMode(eGAME_MODE.Lobby);
+        studio.Take(game, "offer-entries");
 
         Take<SpecialOfferPopup_Beginner>("offer-starter", SpecialOfferPopupBase.Attribute.Of(StarterOffer));
         UseUp(StarterOffer);

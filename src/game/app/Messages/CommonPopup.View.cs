@@ -22,7 +22,7 @@ public partial class CommonPopup
             _btnNo = Button(Theme.Navigate, OnClickNo).Row(0, txtButtonNo = Label(Theme.ButtonText)),
             _btnYes = Button(Theme.Confirm, OnClickYes).Row(0, txtButtonYes = Label(Theme.ButtonText)),
             _btnAd = Button(Theme.Free, OnClickYes)
-                .Row(8, Picture("ui/advert", 42), Text(Theme.ButtonText, "btn_watch_advert")))));
+                .Row(8, Picture("icons/icon_ads", 42), Text(Theme.ButtonText, "btn_watch_advert")))));
 
     void Display(Attribute message)
     {

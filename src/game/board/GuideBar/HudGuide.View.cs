@@ -72,7 +72,7 @@ partial class HudGuide
             _unlockButton = Offer(Theme.Confirm, "guide_unlock", OnClickUnlock, "ui/lock"),
             _skipButton = Offer(Theme.Navigate, "guide_skip", OnClickSkip, "icons/icon_gem", _skipPrice = Price())
                 .With(Pill(_skipTimerText = Label(Theme.PillText).AtMost(84)).At(Anchor.Top, 0, 9).Floating()),
-            _adButton = Offer(Theme.Free, "guide_advert", OnClickAd, "ui/advert"),
+            _adButton = Offer(Theme.Free, "guide_advert", OnClickAd, "icons/icon_ads"),
             _bubblePinButton = Offer(Theme.Free, "guide_pin", OnClickBubblePin, "objects/gold_1"),
             _bubbleJewelButton = Offer(Theme.Navigate, "guide_keep", OnClickBubbleJewel,
                 "icons/icon_gem", _bubbleJewelPrice = Price())

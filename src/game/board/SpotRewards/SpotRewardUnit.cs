@@ -6,7 +6,7 @@ public sealed class SpotRewardUnit : Component
     const float Size = 104;
 
     readonly RewardItem _reward = new(size: 72, framed: false, counted: false);
-    readonly Picture _advert = Picture("ui/advert", 42);
+    readonly Picture _advert = Picture("icons/icon_ads", 42);
     Action<SpotRewardUnit>? _onClickEvent;
 
     public void RegisteredOnClickEvent(Action<SpotRewardUnit> InCallback) => _onClickEvent = InCallback;

@@ -37,11 +37,11 @@ public static partial class Kit
             .With((count ?? Label(new TextStyle(size * 0.66f, Theme.White), "!")).AtMost(size - 6));
 
     /// <summary>A tilted red label such as "Popular", around a label in <see cref="Theme.Caption"/>.</summary>
-    public static Surface Tag(Label text)
+    public static Surface Tag(Label text, float height = 32)
     {
         text.Style = text.Style with { Outline = Theme.Danger.Edge };
         return Painted("tag", (canvas, box) => Surfaces.Button(canvas, box, Theme.Danger, 11))
-            .Tall(32).Row(0, text).Padded(new Insets(18, 0, 18, 3)).Rotated(7).Floating();
+            .Tall(height).Row(0, text).Padded(new Insets(18, 0, 18, 3)).Rotated(7).Floating();
     }
 
     /// <summary>Set its <c>Value</c>. A label in <see cref="Theme.Caption"/> added to it lies over the middle.</summary>

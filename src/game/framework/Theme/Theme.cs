@@ -48,6 +48,9 @@ public static class Theme
     public static readonly WellStyle ReadyWell = new(0xFF9CCB6A, 0xFFD2F0A8);
     public static readonly WellStyle LightWell = new(0xFFDDB980, 0xFFFFF6DA);
 
+    /// <summary>Dark enough for cards to stand out against it.</summary>
+    public static readonly WellStyle ListWell = new(0xFFC49A5E, 0xFFE4C28A);
+
     // Ink on paper.
     public static readonly TextStyle Heading = new(28, Ink);
     public static readonly TextStyle Message = new(25, Ink) { Wraps = true, LineHeight = 1.36f };

@@ -19,7 +19,10 @@ public sealed class DailyMissionButton : Component
 
         Refresh();
         if (_refreshEventId == 0)
-            _refreshEventId = GameManager.Instance.RegisteredEvent(Define.GAME_EVENT_KEY_DIRTY_DAILY_MISSION, true, _ => Refresh());
+        {
+            _refreshEventId =
+                GameManager.Instance.RegisteredEvent(Define.GAME_EVENT_KEY_DIRTY_DAILY_MISSION, true, _ => Refresh());
+        }
         OpenOnceADay();
     }
 

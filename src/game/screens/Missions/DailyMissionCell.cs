@@ -5,7 +5,6 @@ namespace Mosk.UI;
 /// <summary>One mission in the list: what it asks, how far it has come, and what it pays.</summary>
 public sealed class DailyMissionCell : Component
 {
-    public const float Width = 588;
     const int Rank = 10_000;
 
     /// <summary>The higher it is, the nearer the top the cell stands.</summary>
@@ -15,7 +14,7 @@ public sealed class DailyMissionCell : Component
     readonly WellSurface _well = Well();
     readonly Picture _missionIcon = Picture(size: 66);
     readonly Label _name = Label(Theme.CardTitle with { Align = Anchor.Left });
-    readonly MissionProgress _progress = new(256, 24);
+    readonly MissionProgress _progress = new(238, 26);
     readonly RewardItem[] _rewards = [new(76, framed: false)];
 
     /// <summary>What stands at the right end in each <see cref="QuestState"/>.</summary>
@@ -58,9 +57,9 @@ public sealed class DailyMissionCell : Component
             CallToAction.Button("mission_claim", OnClickComplete, 116),
             Picture("ui/check", 54),
         ];
-        return _card.Sized(Width, 96).With(
+        return _card.Sized(566, 96).With(
             _well.Sized(74).At(Anchor.Left, 47, 2).With(_missionIcon),
-            _name.Sized(266, 30).Pin(Anchor.Left, 98, 21),
+            _name.Sized(248, 30).Pin(Anchor.Left, 98, 21),
             _progress.Pin(Anchor.Left, 98, -13),
             _rewards[0].At(Anchor.Right, -180, 2),
             Group([.. _buttons]).At(Anchor.Right, -72, 3));

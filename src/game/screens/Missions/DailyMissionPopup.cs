@@ -20,8 +20,7 @@ public sealed partial class DailyMissionPopup : SUIPanel
         base.OnShow(pArgv);
         _dayChangeEventId = GameManager.Instance.RegisteredEvent(Define.GAME_EVENT_KEY_DIRTY_DAILY_MISSION, true, _ => Refresh());
         _gotoBoard.SetActive(GameMode.Ingame.Current is not null);
-        _list.StopMoving();
-        _list.Offset = 0;
+        _list.ScrollTo(0);
         Refresh();
     }
 
@@ -62,6 +61,7 @@ public sealed partial class DailyMissionPopup : SUIPanel
         _progressRoot.Set(Missions.GetCompleteMissionCount(), Missions.GetMissionCount());
         _progressRoot.Node.SetActive(state != QuestState.ReadyComplete);
         _completeButtonRoot.SetActive(state == QuestState.ReadyComplete);
+        _giftTitle.Text = (state == QuestState.Progress ? "mission_gift" : "mission_gift_earned").ToLocalization();
         if (state == QuestState.Completed)
             _gift.ShowReceived(celebrate: _isPlayCompleteAnimation);
         else
@@ -75,7 +75,8 @@ public sealed partial class DailyMissionPopup : SUIPanel
 
     void RefreshCells()
     {
-        var pool = SceneObjectPool.CreatePool(CellPool, () => ResourceManager.Instance.Create(_cellPath, _cellRoot), 8, _cellRoot);
+        var pool = SceneObjectPool.CreatePool(
+            CellPool, () => ResourceManager.Instance.Create(_cellPath, _cellRoot), 8, _cellRoot);
         _cells.ForEach(cell => pool.Restore(cell));
         _cells.Clear();
         foreach (var mission in Day.missions)

@@ -5,12 +5,13 @@ public sealed class DiamondStoreItem(string shopKey) : Component
 {
     const float Inner = 168;
 
-    static readonly TextStyle PromotionStyle = Theme.Outlined with { Size = 20, Color = Theme.Lamp.Light, Outline = Theme.Info.Edge };
+    static readonly TextStyle PromotionStyle =
+        Theme.Outlined with { Size = 19, Color = Theme.Lamp.Light, Outline = Theme.Info.Edge };
 
     public readonly string ShopItemKey = shopKey;
 
     readonly CardSurface _card = Card();
-    readonly Picture _icon = Picture(size: 146);
+    readonly Picture _icon = Picture(size: 142);
     readonly Label _quantity = Label(Theme.Amount).AtMost(Inner - 12), _promotion = Label(PromotionStyle).AtMost(64);
     readonly PurchaseButton _purchaseButton = new(164, 52);
     readonly Node[] _badges = [BadgeOf("Popular", "shop_label_popular"), BadgeOf("Best", "shop_label_best")];
@@ -33,9 +34,9 @@ public sealed class DiamondStoreItem(string shopKey) : Component
 
     protected override Node Build() => _card.Sized(ShopPopup.CardWidth, 262).With(
         Showcase().Sized(Inner, 178).Pin(Anchor.Top, 0, -10).With(
-            _icon.At(0, 10),
+            _icon.At(0, 5),
             _quantity.At(0, -69),
-            _promotion.Pin(Anchor.TopRight, -6, -5)),
+            _promotion.Pin(Anchor.TopRight, -6, -2)),
         _purchaseButton.At(0, -91)).With([.. _badges]);
 
     static Node BadgeOf(string labelType, string key) =>

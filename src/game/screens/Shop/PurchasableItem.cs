@@ -5,7 +5,7 @@ namespace Mosk.UI;
 /// <param name="counted">Whether it shows how many are left.</param>
 public sealed class PurchasableItem(string titleKey, bool counted = false) : Component
 {
-    readonly Picture _itemIcon = Picture(size: 176);
+    readonly Picture _itemIcon = Picture(size: 168);
     readonly Label _itemCount = Label(Theme.Amount with { Size = 42 });
     readonly Label? _remainCount = counted ? Label(Theme.PillText) : null;
     readonly PurchaseButton _purchaseButton = new(228, 66);
@@ -15,7 +15,9 @@ public sealed class PurchasableItem(string titleKey, bool counted = false) : Com
 
     /// <summary>The first callback runs before a purchase starts, the second only after one that succeeded.</summary>
     public void Initialize(
-        PurchaseAttribute InPurchaseAttribute, Action? InPurchaseTryCallback, Action<PurchaseAttribute>? InPurchaseCompleteCallback)
+        PurchaseAttribute InPurchaseAttribute,
+        Action? InPurchaseTryCallback,
+        Action<PurchaseAttribute>? InPurchaseCompleteCallback)
     {
         var product = TableManager.Instance.Require<Shop>(InPurchaseAttribute.ShopItemKey);
         _itemIcon.Sprite = product.imgName.ToIcon();
@@ -44,7 +46,7 @@ public sealed class PurchasableItem(string titleKey, bool counted = false) : Com
     {
         var card = Card().Sized(256, 384).With(
             Text(Theme.Number, titleKey).AtMost(228).At(Anchor.Top, 0, -27),
-            Showcase().Tall(230).Pin(Anchor.Top, 0, -50).FillWidth(12, 12).With(_itemIcon.At(0, 20), _itemCount.At(0, -76)),
+            Showcase().Tall(230).Pin(Anchor.Top, 0, -50).FillWidth(12, 12).With(_itemIcon.At(0, 24), _itemCount.At(0, -72)),
             _purchaseButton.At(Anchor.Bottom, 0, 52));
         return _remainCount is null
             ? card

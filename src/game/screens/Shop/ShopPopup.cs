@@ -1,9 +1,10 @@
 namespace Mosk.UI;
 
-/// <summary>The shop: the day's finds above, gems for money below. It borrows the top bar, so that the purse stays in view.</summary>
+/// <summary>The day's finds above, gems for money below. It borrows the top bar, so that the purse stays in view.</summary>
 public sealed partial class ShopPopup : SUIPanel
 {
     Node? _topBarHome;
+    Tween? _slideToGems;
 
     public override void OnShow(object?[] pArgv)
     {
@@ -12,8 +13,8 @@ public sealed partial class ShopPopup : SUIPanel
         TopMenu.Instance.Attach(safeRect);
         _dailyStore.OnShow();
         _diamondStore.OnShow();
-        _shelves.StopMoving();
-        _shelves.Offset = 0;
+        _slideToGems?.Kill();
+        _shelves.ScrollTo(0);
         PlayOpenAnimation();
     }
 
@@ -29,5 +30,9 @@ public sealed partial class ShopPopup : SUIPanel
     }
 
     /// <summary>The player is short of gems, or has pressed a plus of the top bar, while in the shop.</summary>
-    protected override void OnShowAgain(object?[] pArgv) => _shelves.ScrollTo(_shelves.MaxOffset);
+    protected override void OnShowAgain(object?[] pArgv)
+    {
+        _slideToGems?.Kill();
+        _slideToGems = Node.Animate(_shelves.Offset, _shelves.MaxOffset, Theme.OpenSeconds, _shelves.ScrollTo);
+    }
 }
