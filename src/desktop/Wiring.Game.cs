@@ -13,6 +13,7 @@ partial class Wiring
         host.Provide<IAdverts>(new SimulatedAdverts());
         host.Provide<IAttribution>(new LocalAttribution());
         host.Provide<INotifications>(new DesktopNotifications(host));
+        host.Provide<IExternalLinks>(new SimulatedLinks());
         host.Provide<IHaptics>(new SilentHaptics());
     }
 }

@@ -3,7 +3,7 @@ using Drask.Common.Network;
 namespace Mosk.Tests.Net;
 
 /// <summary>The game's side of the client: the real error policy, with dialogs that are written down instead of shown.</summary>
-sealed class RecordingGame : ApiErrorHandler, IApiGame
+sealed class RecordingGame : Drask.Common.Network.ApiErrorHandler, IApiGame
 {
     public List<string> Events { get; } = [];
 

@@ -27,6 +27,15 @@ public sealed class WebCall(string method, string url)
     /// <summary>In real time; zero is no limit.</summary>
     public TimeSpan Timeout { get; set; }
 
+    /// <summary>For a download: how long, in real time, nothing may arrive. It then takes the place of <see cref="Timeout"/>.</summary>
+    public TimeSpan StallTimeout { get; init; }
+
+    /// <summary>Counted, like <see cref="Progress"/>, while a call with a <see cref="StallTimeout"/> runs.</summary>
+    public long ReceivedBytes { get; internal set; }
+
+    /// <summary>From 0 to 1; it stays 0 when the server names no length.</summary>
+    public float Progress { get; internal set; }
+
     public WebResult Result { get; internal set; }
 
     /// <summary>0 when no answer arrived.</summary>
@@ -56,10 +65,11 @@ public sealed class WebCall(string method, string url)
     }
 
     /// <summary>Yields this call on the main loop when it has ended. A network failure is a result, not an exception.</summary>
-    public async Task<WebCall> SendAsync()
+    public async Task<WebCall> SendAsync(CancellationToken ct = default)
     {
         var transport = Host.Current.FindService<WebTransport>() ?? Host.Current.State<WebTransport>();
-        await Wait.Outside(Task.Run(() => transport.SendAsync(this)));
+        await Wait.Outside(Task.Run(() => transport.SendAsync(this, ct), ct));
+        ct.ThrowIfCancellationRequested();
         return this;
     }
 }

@@ -30,13 +30,17 @@ public sealed class WebTransport : IDisposable
         _loopback.Dispose();
     }
 
-    internal async Task SendAsync(WebCall call)
+    internal async Task SendAsync(WebCall call, CancellationToken ct)
     {
-        using var limit = new CancellationTokenSource(call.Timeout > TimeSpan.Zero ? call.Timeout : Timeout.InfiniteTimeSpan);
+        using var limit = CancellationTokenSource.CreateLinkedTokenSource(ct);
+        if ((IsDownload(call) ? call.StallTimeout : call.Timeout) is { Ticks: > 0 } patience)
+            limit.CancelAfter(patience);
         try
         {
             using var response = await FollowAsync(call, limit.Token);
-            call.Data = await response.Content.ReadAsByteArrayAsync(limit.Token);
+            call.Data = IsDownload(call)
+                ? await DownloadAsync(call, response.Content, limit)
+                : await response.Content.ReadAsByteArrayAsync(limit.Token);
             call.Status = (int)response.StatusCode;
             call.Result = WebResult.Success;
             if (call.Status >= 400) call.Error = $"HTTP/{response.Version} {call.Status} {response.ReasonPhrase}";
@@ -51,6 +55,10 @@ public sealed class WebTransport : IDisposable
         {
             (call.Result, call.Error) = (WebResult.DataProcessingError, e.Message);
         }
+        catch (IOException e)
+        {
+            (call.Result, call.Error) = (WebResult.ConnectionError, e.Message);
+        }
         catch (HttpRequestException e)
         {
             call.Error = e.GetBaseException().Message;
@@ -61,6 +69,27 @@ public sealed class WebTransport : IDisposable
                 _ => WebResult.ConnectionError,
             };
         }
+    }
+
+    static bool IsDownload(WebCall call) => call.StallTimeout > TimeSpan.Zero;
+
+    /// <summary>Reads the body piece by piece; each piece starts the stall time-out afresh.</summary>
+    static async Task<byte[]> DownloadAsync(WebCall call, HttpContent content, CancellationTokenSource limit)
+    {
+        await using var body = await content.ReadAsStreamAsync(limit.Token);
+        using var data = new MemoryStream();
+        var piece = new byte[16 << 10];
+        while (await body.ReadAsync(piece, limit.Token) is > 0 and var count)
+        {
+            if (data.Length + count > LargestAnswer)
+                throw new InvalidDataException("The answer is too large.");
+            data.Write(piece, 0, count);
+            call.ReceivedBytes = data.Length;
+            call.Progress = (float)data.Length / content.Headers.ContentLength ?? 0;
+            limit.CancelAfter(call.StallTimeout);
+        }
+
+        return data.ToArray();
     }
 
     static HttpClient Client(SocketsHttpHandler handler)
@@ -88,7 +117,8 @@ public sealed class WebTransport : IDisposable
         for (var redirects = 0; redirects <= MostRedirects; redirects++)
         {
             using var request = Request(call, method, url, SameOrigin(first, url));
-            var response = await (url.IsLoopback ? _loopback : _remote).SendAsync(request, ct);
+            var upTo = IsDownload(call) ? HttpCompletionOption.ResponseHeadersRead : HttpCompletionOption.ResponseContentRead;
+            var response = await (url.IsLoopback ? _loopback : _remote).SendAsync(request, upTo, ct);
             var status = (int)response.StatusCode;
             if (!call.FollowsRedirects || status is not (301 or 302 or 303 or 307 or 308)) return response;
             if (response.Headers.Location is not { } location) return response;

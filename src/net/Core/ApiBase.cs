@@ -45,6 +45,8 @@ public abstract partial class ApiBase<T> : Component where T : ApiBase<T>, new()
 
     public static bool HasInstance => Shared.Instance != null;
 
+    public static IApiErrorHandler? DefaultErrorHandler => Instance._defaultHandler;
+
     protected static NetSettings Settings => Host.Current.Service<NetSettings>();
 
     static Slot Shared => Host.Current.State<Slot>();

@@ -55,11 +55,14 @@ public sealed class PlatformBilling
             CultureInfo.InvariantCulture, out var amount))
             throw PlatformRefusal.BadField("realPayAmount");
 
+        // Not counted from 1: a record that outlives this database remembers the pay ids that it has been granted.
+        var payId = RandomNumberGenerator.GetInt32(1, int.MaxValue) * 1000L + RandomNumberGenerator.GetInt32(1000);
+
         // Until it is finished a payment goes with its receipt, which stays on the device when the player changes account.
         _database.Execute($"""
-            INSERT INTO platform_payments (order_id, receipt_id, member_id, product_id, currency, amount, paid_at)
-            VALUES ({orderId}, {RandomNumberGenerator.GetHexString(24)}, {member.Id}, {productId}, {call.Text("realPayCurrency")},
-                    {amount}, {_sandbox.Clock.GetUtcNow().ToUnixTimeMilliseconds()})
+            INSERT INTO platform_payments (id, order_id, receipt_id, member_id, product_id, currency, amount, paid_at)
+            VALUES ({payId}, {orderId}, {RandomNumberGenerator.GetHexString(24)}, {member.Id}, {productId},
+                    {call.Text("realPayCurrency")}, {amount}, {_sandbox.Clock.GetUtcNow().ToUnixTimeMilliseconds()})
             ON CONFLICT (order_id) DO UPDATE SET member_id = excluded.member_id WHERE NOT finished
             """);
         var payment = FindPayment(_database.Number($"SELECT id FROM platform_payments WHERE order_id = {orderId}")!.Value)!;

@@ -9,12 +9,14 @@ partial class Play
 {
     public PlayerData Player => PlayerData.Instance;
 
-    /// <summary>The text that the local store holds for a player who has not logged in.</summary>
+    public string UserId => Drask.LoginManager.Instance.GetUserID() ?? Fixture.UserId;
+
+    /// <summary>The text that the local store holds for the player, logged in or not.</summary>
     [DisallowNull]
     public string? StoredRecord
     {
-        get => Host.Saves.Load(DataBridge.GenerateKey(Fixture.UserId));
-        set => Host.Saves.Save(DataBridge.GenerateKey(Fixture.UserId), value);
+        get => Host.Saves.Load(DataBridge.GenerateKey(UserId));
+        set => Host.Saves.Save(DataBridge.GenerateKey(UserId), value);
     }
 
     /// <summary>The attribution events of all starts so far, each as "name key=value key=value".</summary>

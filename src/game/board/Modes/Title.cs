@@ -17,9 +17,6 @@ public sealed class Title(eGAME_MODE pMode) : GameModeBase(pMode)
 
     void OnStartUpComplete()
     {
-        // The window is reused, and still holds the callbacks of earlier visits to the title.
-        if (GameManager.Instance.CurrentMode != this)
-            return;
         _splashWindow?.Hide();
         Background.Instance.Load(() => { });
         GameManager.Instance.ChangeGameMode(eGAME_MODE.InGame);

@@ -25,7 +25,7 @@ partial class PlayerData
         DataBridge.Load(userID, result =>
         {
             if (loadNumber == _loadNumber)
-                (!result.IsFailed && TryImport(userID, result.Record) ? InCallback : InFailedCallback)?.Invoke();
+                (!result.IsFailed && TryImport(userID, result) ? InCallback : InFailedCallback)?.Invoke();
         }).Forget();
     }
 
@@ -38,14 +38,15 @@ partial class PlayerData
             _changesAwaitingLoad.Add((_attribute.UserID, InChange));
     }
 
-    bool TryImport(string userID, Attribute? stored)
+    bool TryImport(string userID, DataBridge.LoadResult stored)
     {
         try
         {
-            var record = stored ?? Attribute.NewPlayer(userID, LoginManager.Instance.GetPlenkMemberID());
+            var record = stored.Record ?? Attribute.NewPlayer(userID, LoginManager.Instance.GetPlenkMemberID());
             record.UserID ??= userID;
             Import(record);
-            isNewUser = stored is null;
+            isNewUser = stored.Record is null;
+            _reservedSaveProcess |= stored.NeedsSaving;
             return true;
         }
         catch (Exception exception)

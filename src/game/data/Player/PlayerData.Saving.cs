@@ -58,11 +58,12 @@ partial class PlayerData
     }
 
     /// <summary>At logout: deletes the local copy. Nothing is saved from here to the next load.</summary>
-    public void Remove()
+    /// <param name="keepUnsent">Keeps a copy that is newer than the server's, for the user's next login.</param>
+    public void Remove(bool keepUnsent = false)
     {
         IsLoaded = _isSuspended = false;
         if (_attribute.UserID is { } userID)
-            DataBridge.Remove(userID);
+            DataBridge.Remove(userID, keepUnsent);
     }
 
     /// <summary>The record as it would be saved now.</summary>

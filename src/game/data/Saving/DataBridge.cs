@@ -26,7 +26,7 @@ public static partial class DataBridge
             {
                 Environment.Local => SaveToLocal(userID, json),
                 Environment.Server => await SaveWithMoney(InPlayerData, json),
-                Environment.Both => SaveToLocal(userID, json) & await SaveToServer(userID, json),
+                Environment.Both => await SaveToBoth(userID, json),
                 _ => false,
             };
         }
@@ -47,9 +47,9 @@ public static partial class DataBridge
         {
             result = _environment switch
             {
-                Environment.Local => Parse(await LoadFromLocal(InUserID)),
+                Environment.Local => OrInherited(Parse(await LoadFromLocal(InUserID)), InUserID),
                 Environment.Server => await LoadWithMoney(InUserID),
-                Environment.Both => await LoadFromEither(InUserID),
+                Environment.Both => OrInherited(await LoadFromEither(InUserID), InUserID),
                 _ => LoadResult.Failed,
             };
         }
@@ -64,9 +64,25 @@ public static partial class DataBridge
     public static string GenerateKey(string? InUserID) => InUserID + "_player_data";
 
     /// <summary>Deletes the local copy; the server's stays.</summary>
-    public static void Remove(string InUserID) => LocalStore.TryWrite(GenerateKey(InUserID), null);
+    /// <param name="keepUnsent">Keeps a copy that is newer than the server's, for the user's next login.</param>
+    public static void Remove(string InUserID, bool keepUnsent = false)
+    {
+        LocalStore.TryWrite(LastUserKey, null);
+        if (keepUnsent && IsUnsent(InUserID))
+            return;
 
-    public static bool SaveToLocal(string? InUserID, string InJson) => LocalStore.TryWrite(GenerateKey(InUserID), InJson);
+        LocalStore.TryWrite(GenerateKey(InUserID), null);
+        LocalStore.TryWrite(UnsentKey(InUserID), null);
+    }
+
+    public static bool SaveToLocal(string? InUserID, string InJson)
+    {
+        if (!LocalStore.TryWrite(GenerateKey(InUserID), InJson))
+            return false;
+
+        RememberUser(InUserID);
+        return true;
+    }
 
     /// <summary>The text is empty when nothing is stored.</summary>
     public static async Task<(bool Ok, string Text)> LoadFromLocal(string InUserID)
@@ -79,12 +95,12 @@ public static partial class DataBridge
     static async Task<LoadResult> LoadFromEither(string userID)
     {
         var server = Parse(await LoadFromServer(userID));
-        if (server.Record is not null)
+        if (server.Record is not null && !IsUnsent(userID))
             return server;
 
         // Without a local copy the server's outcome stands, so a server that did not answer never makes a new player.
         var local = Parse(await LoadFromLocal(userID));
-        return local.Record is not null ? local : server;
+        return local.Record is not null ? local with { NeedsSaving = !server.IsFailed } : server;
     }
 
     static LoadResult Parse((bool Ok, string Text) read) =>
@@ -95,6 +111,9 @@ public static partial class DataBridge
     /// <summary>The outcome of a load. Having no record and failing to read one must never be taken for each other.</summary>
     public readonly record struct LoadResult(PlayerData.Attribute? Record, bool IsFailed)
     {
+        /// <summary>The record is newer than what one of its places holds.</summary>
+        public bool NeedsSaving { get; init; }
+
         public static LoadResult None => new(null, false);
 
         public static LoadResult Failed => new(null, true);

@@ -1,7 +1,7 @@
 using System.Collections.ObjectModel;
 using System.Security.Cryptography;
 using System.Text;
-using Drask.Master;
+using Drask.Common.Master;
 
 namespace Mosk;
 
@@ -40,6 +40,9 @@ public sealed class TableManager
 
     public static TableManager Instance => Host.Current.State<TableManager>();
 
+    /// <summary>The sheets that the game needs and the master data does not hold.</summary>
+    public static List<string> MissingServerSheets => [.. Sheets.Keys.Except(PackagedSheets).Except(MasterManager.MasterDataStorage.Keys)];
+
     static ReadOnlySpan<byte> iv => "MoskDesignTables"u8;
 
     public void Load(eSheetType InType, Action? InCallback = null)
@@ -67,7 +70,7 @@ public sealed class TableManager
     /// <summary>Loads every sheet of the downloaded master data.</summary>
     public void LoadServerSheet()
     {
-        foreach (var (name, json) in MasterManagerBase.MasterDataStorage)
+        foreach (var (name, json) in MasterManager.MasterDataStorage)
             Append(name, json);
     }
 

@@ -5,11 +5,9 @@ namespace Drask;
 /// <summary>The game as its API client sees it.</summary>
 public sealed class ApiGame : IApiGame
 {
-    // PENDING(facade): DraskHelper.serverRequestAppId
-    public string? AppId => Host.Current.Service<NetSettings>().GameAppId;
+    public string? AppId => DraskHelper.serverRequestAppId;
 
-    // PENDING(facade): DraskHelper.plenkLoginInfo is { } login ? login.plenk_RegNation ?? "" : null
-    public string? Nation => null;
+    public string? Nation => DraskHelper.plenkLoginInfo is { } login ? login.plenk_RegNation ?? "" : null;
 
     // The developer test scene has no app root, and so neither a language nor a title.
     public string Localize(string key) => GameManager.IsNull ? key : key.ToLocalization();

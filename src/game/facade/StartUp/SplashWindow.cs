@@ -1,25 +1,116 @@
+using Drask;
+
 namespace Mosk.UI;
 
-// PENDING(facade): on a tap it reads the tables from the content folder and the record from the local store.
-public sealed class SplashWindow : SUIPanel
+/// <summary>The first window: waits for a new player's tap, runs the start-up behind a progress bar and calls the title back.</summary>
+public sealed partial class SplashWindow : SUIPanel
 {
-    Action? _completeEvent;
-    bool _isStarting;
+    public enum eState { Wait, Ready, Initialize, LoginProcess, Complete }
 
-    public void RegisteredCompleteEvent(Action InCallback) => _completeEvent += InCallback;
+    public enum eLoginErrorType { None, SdkInitializeFail, LoginFail }
 
-    public override void OnShow(object?[] pArgv) => _isStarting = false;
+    const float ReadySeconds = 1;
 
-    protected override Node Build() => Group(Picture("scenes/title"), Picture("scenes/logo").At(0, 410)).Fill()
-        .Having(new SUIButton { onClick = Start });
+    readonly List<Action> _onCompleteEvent = [];
+    ulong? _readyTimer;
 
-    void Start()
+    // The window is shown again at each return to the title, while answers to the last showing may still be on their way.
+    int _showing;
+
+    public eState State { get; private set; }
+
+    /// <summary>The callback runs when the start-up of this showing has succeeded.</summary>
+    public void RegisteredCompleteEvent(Action InCallback) => _onCompleteEvent.Add(InCallback);
+
+    public override void OnShow(object?[] pArgv)
     {
-        if (_isStarting)
-            return;
-        _isStarting = true;
-        foreach (var file in Directory.EnumerateFiles(Path.Combine(Host.Current.Assets.ContentFolder, "tables"), "*.json"))
-            TableManager.Instance.Append(Path.GetFileNameWithoutExtension(file), File.ReadAllText(file));
-        PlayerData.Instance.Initialize(() => _completeEvent?.Invoke(), () => _isStarting = false);
+        base.OnShow(pArgv);
+        _onCompleteEvent.Clear();
+        _version.Text = $"v{Host.Current.App.Version}";
+        _csButton.SetActive(false);
+        if (LoginManager.Instance.CheckLogin() == LoginType.None)
+            ChangeState(eState.Wait);
+        else
+            Node.Run(GameStartProcess());
+    }
+
+    public override void OnHide()
+    {
+        _showing++;
+        CancelReadyTimer();
+    }
+
+    public void OnClickTouchToStart()
+    {
+        if (State == eState.Ready)
+            Node.Run(GameStartProcess());
+    }
+
+    public void OnClickCS() => PlenkSDKManager.Instance.OpenCS();
+
+    public void ChangeState(eState InState)
+    {
+        CancelReadyTimer();
+        if (InState <= eState.Initialize)
+        {
+            _touch_to_start.SetActive(InState != eState.Initialize);
+            _progress.SetActive(InState == eState.Initialize);
+        }
+
+        State = InState;
+        if (InState == eState.Wait)
+        {
+            _csButton.SetActive(false);
+            _readyTimer = GameManager.DelayInvoke(() => ChangeState(eState.Ready), ReadySeconds);
+        }
+        else if (InState == eState.Complete)
+        {
+            Tell("notice_service_closed", "yes_btn", () => _onCompleteEvent.ToList().ForEach(callback => callback()));
+        }
+    }
+
+    public void ChangeProgressInformation(float InRatio, float InDuration, string InMessage)
+    {
+        var from = _progressSlider.Value;
+        _progressMessage.Text = InMessage;
+        if (InDuration > 0)
+            _ = new Tween(Node, InDuration, Ease.OutQuad, share => ShowProgress(float.Lerp(from, InRatio, share))).Play();
+        else
+            ShowProgress(InRatio);
+    }
+
+    public void ShowErrorPopup(eLoginErrorType InErrorCode) => OfferRetry("notice_error");
+
+    public void ShowPlenkMaintenancePopup() => OfferRetry("maint_desc");
+
+    public void ShowNetworkError() => OfferRetry("notice_network_error_desc");
+
+    void ShowProgress(float ratio)
+    {
+        _progressSlider.Value = ratio;
+        _progressDescription.Text = $"{(int)(ratio * 100)}%";
+    }
+
+    void OfferRetry(string description) => Tell(description, "btn_retry", () => ChangeState(eState.Wait));
+
+    void Tell(string description, string button, Action onClosed) =>
+        CommonPopup.Tell("notice_popup_title", description, button, WhileShown<bool>(_ => onClosed()));
+
+    /// <summary>A callback that does nothing once this showing is over.</summary>
+    Action<T> WhileShown<T>(Action<T> callback)
+    {
+        var showing = _showing;
+        return outcome =>
+        {
+            if (showing == _showing)
+                callback(outcome);
+        };
+    }
+
+    void CancelReadyTimer()
+    {
+        if (_readyTimer is { } timer)
+            GameManager.DelayInvokeCancel(timer);
+        _readyTimer = null;
     }
 }

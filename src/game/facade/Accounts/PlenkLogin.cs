@@ -1,0 +1,161 @@
+using System.Text;
+using Drask.Common.Network;
+
+namespace Drask;
+
+/// <summary>The flows that decide whose account the game is on. Each ends in its callback, whatever goes wrong.</summary>
+public sealed class PlenkLogin
+{
+    public const string key_login_type = "login_type";
+    public const string key_guest_user_id = "guest_user_id";
+
+    readonly PlenkLoginResultAttribute _plenkLoginResultAttribute = new();
+    Action<PlenkLoginResultAttribute>? _resultCallback;
+
+    public LoginType LastLoginType
+    {
+        get => (LoginType)Host.Current.Preferences.GetInt(key_login_type, (int)LoginType.None);
+        set => Host.Current.Preferences.SetInt(key_login_type, (int)value);
+    }
+
+    public string GuestUserId
+    {
+        get => Host.Current.Preferences.GetString(key_guest_user_id);
+        set => Host.Current.Preferences.SetString(key_guest_user_id, value);
+    }
+
+    /// <summary>Only the type, because the records hold tokens.</summary>
+    public static string ToLogString(object? data) => data?.GetType().Name ?? "NULL";
+
+    public void Login(Action<PlenkLoginResultAttribute>? InCallback)
+    {
+        _resultCallback = InCallback;
+        LoginProcess().Forget();
+    }
+
+    public async Task LoginProcess()
+    {
+        // Taken now: by the time this login fails, a return to the title may have started the next.
+        var callback = _resultCallback;
+        if (!await ChangeAccountAsync(async () => await AutoLogin() || await GuestLogin()))
+            callback?.Invoke(new PlenkLoginResultAttribute { log = new("GuestLogin Fail") });
+    }
+
+    public async Task<bool> AutoLogin()
+    {
+        var type = LastLoginType;
+        if (type == LoginType.None || !await DraskHelper.AutoLoginByFirebaseAsync() || DraskHelper.plenkLoginInfo is not { } login)
+            return false;
+
+        LoginResultProcess(new() { AuthLoginResponse = await DraskHelper.ResumeGameUserAsync(login.plenk_AccToken) }, type);
+        return true;
+    }
+
+    public async Task<bool> GuestLogin()
+    {
+        if (await DraskHelper.FirebaseAuthGuestLoginAsync() is not { } result)
+            return false;
+
+        LoginResultProcess(result, LoginType.Guest);
+        Tracker.SendEvent(Tracker.AF_COMPLETE_REGISTRATION);
+        Tracker.SendEvent(Tracker.NRU_03_AF_GUEST_LOGIN);
+        return true;
+    }
+
+    /// <summary>The callback gets null when the sign-in failed or was cancelled.</summary>
+    public Task GoogleLogin(Action<PlenkLoginResultAttribute?>? InCallback) =>
+        SignInAsync(LoginType.Google, DraskHelper.FirebaseAuthGoogleLoginAsync, InCallback);
+
+    /// <inheritdoc cref="GoogleLogin"/>
+    public Task AppleLogin(Action<PlenkLoginResultAttribute?>? InCallback) =>
+        SignInAsync(LoginType.Apple, DraskHelper.FirebaseAuthAppleLoginAsync, InCallback);
+
+    /// <summary>Forgets the account on this device. The next start-up makes a new guest.</summary>
+    public async Task Logout(Action? InCallback)
+    {
+        await ChangeAccountAsync(() => ForgetAccountAsync(isDeleted: false));
+        InCallback?.Invoke();
+    }
+
+    public async Task DeleteAccount(Action<bool>? InCallback)
+    {
+        var isDeleted = await ChangeAccountAsync(
+            async () => await DraskHelper.FirebaseAuthLeave(0) && await ForgetAccountAsync(isDeleted: true));
+        InCallback?.Invoke(isDeleted);
+    }
+
+    public void LoginResultProcess(DraskHelper.LoginResult InLoginResult, LoginType InLoginType)
+    {
+        var result = _plenkLoginResultAttribute;
+        result.userID = InLoginResult.MigrateResponse?.LinkedUserId ?? InLoginResult.AuthLoginResponse?.UserPublic?.PublicUserId ?? "";
+        result.plenkMemberID = DraskHelper.plenkLoginInfo?.plenk_MemberID;
+        result.loginType = InLoginType;
+        result.success = true;
+        result.log
+            .AppendLine($"[Auth][HandleLoginResult] UserID : Drask={result.userID}, PLENK={result.plenkMemberID}")
+            .AppendLine($"[Auth] Login {ToLogString(InLoginResult)}")
+            .AppendLine(ToLogString(DraskHelper.plenkLoginInfo))
+            .AppendLine($"[Login Complete] :: {InLoginType}");
+        LastLoginType = InLoginType;
+        _resultCallback?.Invoke(result);
+    }
+
+    /// <summary>
+    /// Runs a flow with saving stopped, or the board in memory would overwrite the record of the account taken over. Saving
+    /// goes on only when the flow failed and left the session as it was. An exception is a failure.
+    /// </summary>
+    static async Task<bool> ChangeAccountAsync(Func<Task<bool>> flow)
+    {
+        var session = Api.GetAuthToken();
+        try
+        {
+            await PlayerData.Instance.SuspendSavingAsync();
+            if (await flow())
+                return true;
+        }
+        catch (Exception exception)
+        {
+            Log.Error(exception);
+        }
+
+        if (Api.GetAuthToken() == session)
+            PlayerData.Instance.ResumeSaving();
+        return false;
+    }
+
+    async Task SignInAsync(
+        LoginType type, Func<CancellationToken, Task<DraskHelper.LoginResult?>> signIn, Action<PlenkLoginResultAttribute?>? callback)
+    {
+        _resultCallback = callback;
+        var isSignedIn = await ChangeAccountAsync(async () =>
+        {
+            if (await signIn(default) is not { } result)
+                return false;
+
+            LoginResultProcess(result, type);
+            return true;
+        });
+        if (!isSignedIn)
+            callback?.Invoke(null);
+    }
+
+    async Task<bool> ForgetAccountAsync(bool isDeleted)
+    {
+        await DraskHelper.LogoutAsync();
+        DraskHelper.ClearSession();
+        PlayerData.Instance.Remove(keepUnsent: !isDeleted);
+        LastLoginType = LoginType.None;
+        GuestUserId = "";
+        return true;
+    }
+
+    /// <summary>The outcome of a login.</summary>
+    public sealed class PlenkLoginResultAttribute
+    {
+        public string? userID;
+        public string? plenkMemberID;
+        public StringBuilder log = new();
+        public bool success;
+        public LoginType loginType = LoginType.None;
+    }
+}

@@ -1,0 +1,3 @@
+namespace Drask.Master;
+
+public sealed class MasterManagerException(string message) : Exception(message);
