@@ -7,7 +7,7 @@ public static class Logger
 
     public static void LogDebug(string tag, string message) => Log(tag, message);
 
-    public static void LogWarning(string tag, string message) => Write(LogLevel.Warning, $"{tag} {message}", Mosk.Engine.Log.Warn);
+    public static void LogWarning(string tag, string message) => Write(LogLevel.Warn, $"{tag} {message}", Mosk.Engine.Log.Warn);
 
     public static void LogError(string tag, string message) => Write(LogLevel.Error, $"{tag} {message}", Mosk.Engine.Log.Error);
 

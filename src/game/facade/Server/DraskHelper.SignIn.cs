@@ -1,4 +1,5 @@
 using Drask.Common.Network;
+using Drask.Network;
 using Drasks.Common.Proto;
 using Drasks.Common.Proto.Api;
 using Varo;

@@ -1,0 +1,151 @@
+using Cindra;
+using Drask;
+using Drask.Common.Network;
+using Mosk.Sandbox;
+using Mosk.System;
+using Mosk.UI;
+using Varo.Plenk;
+using static Mosk.Tests.Facade.Online;
+
+namespace Mosk.Tests.Facade;
+
+public class StartUpTests
+{
+    [Fact]
+    public void The_first_start_waits_for_a_tap_and_shows_its_steps()
+    {
+        using var game = new Play();
+        game.Click(Vector2.Zero);
+        Assert.Equal(SplashWindow.eState.Wait, game.Splash.State);
+
+        var seen = new List<string>();
+        game.Stepped += () => seen.AddRange(game.Texts.Except(seen).ToList());
+        game.StartUp();
+
+        string[] steps = [.. Enumerable.Range(1, 4).Select(step => $"intro_loading_{step}".ToLocalization())];
+        Assert.Equal(steps, seen.Intersect(steps));
+        Assert.Contains("100%", seen);
+        Assert.Equal(LoginType.Guest, LoginManager.Instance.CheckLogin());
+        Assert.Single(game.AttributionEvents, "af_login");
+        Assert.NotEmpty(Api.GetMasterVersion()!);
+        string[] secrets = [DraskHelper.firebaseIdToken, DraskHelper.firebaseCustomToken, DraskHelper.plenkLoginInfo!.plenk_AccToken, Api.GetAuthToken()!];
+        Assert.DoesNotContain(secrets, game.Log.Has);
+    }
+
+    [Theory, MemberData(nameof(Locations), MemberType = typeof(Online))]
+    public void The_second_start_needs_no_tap_no_new_user_and_no_download(DataBridge.Environment location)
+    {
+        using var game = Start(location);
+        var (user, gems) = (game.UserId, game.EarnGems(7));
+
+        game.Restart();
+        game.Log.Trim();
+        Assert.Equal(SplashWindow.eState.Initialize, game.Splash.State);
+        game.StartUp();
+
+        Assert.Equal((user, gems), (game.UserId, game.Gems));
+        Assert.True(game.Log.Has("No need to update master"));
+    }
+
+    [Theory]
+    [InlineData(true, "maint_desc")]
+    [InlineData(false, "notice_error")]
+    public void A_maintenance_stops_the_start_until_it_is_over(bool ofGameServer, string message)
+    {
+        using var game = new Play();
+        var faults = game.Sandbox.Faults;
+        (faults.Maintenance, faults.PlatformMaintenance) = (ofGameServer, !ofGameServer);
+
+        Assert.Equal(message, game.RunSplash());
+        faults.Maintenance = faults.PlatformMaintenance = false;
+        game.CloseMessage();
+
+        game.StartUp();
+    }
+
+    [Fact]
+    public void A_store_review_moves_to_the_review_servers_and_back_with_the_same_game()
+    {
+        var inReview = false;
+        using var game = Start(configure: settings => settings.Faults.Review = inReview);
+        foreach (var environment in (PlenkEnvironment[])[PlenkEnvironment.Qa, PlenkEnvironment.Prod])
+        {
+            var gems = game.EarnGems(7);
+            inReview = environment == PlenkEnvironment.Qa;
+            game.Restart();
+            game.StartUp();
+            Assert.Equal((environment, gems), (PlenkSettings.Environment, game.Gems));
+        }
+    }
+
+    [Theory]
+    [InlineData("/master/", "notice_error")]
+    [InlineData("/auth/anonymous", "notice_error")]
+    [InlineData("/api/accounts/v3/firebase/login", "notice_network_error_desc")]
+    public void A_step_that_fails_ends_in_a_popup_and_the_next_tap_starts_over(string path, string message)
+    {
+        using var game = new Play();
+        game.Log.Expect("");
+        game.Sandbox.Faults.Add(new CallFault { Path = path, HttpStatus = 503 });
+
+        Assert.Equal(message, game.RunSplash());
+        game.Sandbox.Faults.ClearCalls();
+        game.CloseMessage();
+
+        game.StartUp();
+    }
+
+    [Fact]
+    public void A_record_that_cannot_be_loaded_is_offered_again_and_never_replaced()
+    {
+        using var game = Start(DataBridge.Environment.Server);
+        var gems = game.EarnGems(7);
+        game.Restart();
+        game.Log.Expect("");
+        game.Sandbox.Faults.Add(new CallFault { Path = "/api.Data/Load", ErrorCode = "3025", Times = 1 });
+
+        Assert.Equal("notice_network_error_desc", game.RunSplash());
+        game.CloseMessage();
+        game.StartUp();
+
+        Assert.Equal(gems, game.Gems);
+    }
+
+    [Fact]
+    public void An_id_token_that_could_not_be_fetched_costs_neither_the_start_nor_the_account()
+    {
+        using var game = Start();
+        var user = game.UserId;
+        game.Restart();
+        game.Log.Expect("TokenAsync encountered an error: ");
+        game.Sandbox.Faults.Add(new CallFault { Path = "/auth/refresh", HttpStatus = 503, Times = 1 });
+
+        game.StartUp();
+
+        Assert.Equal(user, game.UserId);
+    }
+
+    [Theory]
+    [InlineData("/api.Master/Get", "1004", null, "maint_desc")]
+    [InlineData("/api.Auth/Login", "1005", null, "maint_desc")]
+    [InlineData("/api.Data/Load", "1001", "store", "notice_update_desc")]
+    public void A_run_that_the_server_sends_back_to_the_title_leaves_only_the_next_one(string path, string code, string? action, string message)
+    {
+        using var game = Start();
+        game.Log.Expect("aborted by the error handler");
+        game.Sandbox.Faults.Add(new CallFault { Path = path, ErrorCode = code, ErrorAction = action, Times = 1 });
+        GameManager.Instance.ChangeGameMode(eGAME_MODE.Title);
+        var entries = 0;
+        GameManager.Instance.RegisteredEvent("enter_ingame", _ => entries++);
+
+        Assert.Equal(message, game.RunSplash());
+        game.CloseMessage();
+        game.Advance(0.5);
+        Assert.Equal(action == "store", Simulator.Sheet.Top is not null);
+        Simulator.Sheet.Top?.Press("Cancel");
+        game.StartUp();
+
+        Assert.Equal(1, entries);
+        Assert.Null(game.Message);
+    }
+}
