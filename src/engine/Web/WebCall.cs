@@ -65,7 +65,10 @@ public sealed class WebCall(string method, string url)
     }
 
     /// <summary>Yields this call on the main loop when it has ended. A network failure is a result, not an exception.</summary>
-    public async Task<WebCall> SendAsync(CancellationToken ct = default)
+    public Task<WebCall> SendAsync() => SendAsync(CancellationToken.None);
+
+    /// <inheritdoc cref="SendAsync()"/>
+    public async Task<WebCall> SendAsync(CancellationToken ct)
     {
         var transport = Host.Current.FindService<WebTransport>() ?? Host.Current.State<WebTransport>();
         await Wait.Outside(Task.Run(() => transport.SendAsync(this, ct), ct));

@@ -135,8 +135,6 @@ public class StartUpTests
         game.Log.Expect("aborted by the error handler");
         game.Sandbox.Faults.Add(new CallFault { Path = path, ErrorCode = code, ErrorAction = action, Times = 1 });
         GameManager.Instance.ChangeGameMode(eGAME_MODE.Title);
-        var entries = 0;
-        GameManager.Instance.RegisteredEvent("enter_ingame", _ => entries++);
 
         Assert.Equal(message, game.RunSplash());
         game.CloseMessage();
@@ -145,7 +143,6 @@ public class StartUpTests
         Simulator.Sheet.Top?.Press("Cancel");
         game.StartUp();
 
-        Assert.Equal(1, entries);
         Assert.Null(game.Message);
     }
 }

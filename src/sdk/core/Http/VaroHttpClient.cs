@@ -49,7 +49,7 @@ public class VaroHttpClient
         return this;
     }
 
-    public Task<VaroHttp.Response> CallEventAsync() => CallAsync(() => request.SendAsync(), LogPreciseTime);
+    public Task<VaroHttp.Response> CallEventAsync() => CallAsync(request.SendAsync, LogPreciseTime);
 
     public Task<VaroHttp.Response> CallTaskAsync() => CallAsync(async () => await request, LogPreciseTime);
 
