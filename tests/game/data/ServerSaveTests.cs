@@ -95,13 +95,20 @@ public sealed class ServerSaveTests : IDisposable
     {
         Start(Both);
         Earn(5);
-        Refuse(Save);
+        var older = Player.ToJson();
         Earn(1);
 
+        Refuse(Load);
+        LoadPlayer();
+        Assert.Equal(106, Gold);
+
+        _rig.Host.Await(() => DataBridge.SaveToServer(null, older));
         LoadPlayer();
         Assert.Equal(105, Gold);
 
-        Refuse(Load);
+        // Unless the server has missed a save.
+        Refuse(Save);
+        Earn(1);
         LoadPlayer();
         Assert.Equal(106, Gold);
 
