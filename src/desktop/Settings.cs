@@ -35,7 +35,8 @@ public sealed class Settings
         try
         {
             using var json = File.OpenRead(file);
-            new ConfigurationBuilder().AddJsonStream(json).Build().Bind(settings, binder => binder.ErrorOnUnknownConfiguration = true);
+            new ConfigurationBuilder().AddJsonStream(json).Build()
+                .Bind(settings, binder => binder.ErrorOnUnknownConfiguration = true);
             return settings;
         }
         catch (Exception exception)

@@ -14,7 +14,9 @@ public sealed record PlayOptions
     public Action<Host>? Open { get; init; }
 }
 
-/// <summary>The real game, wired as the window wires it. <see cref="TestHostOptions.Boot"/> runs just before its scene opens.</summary>
+/// <summary>
+/// The real game, wired as the window wires it. <see cref="TestHostOptions.Boot"/> runs just before its scene opens.
+/// </summary>
 public sealed partial class Play(PlayOptions options) : TestHost(options.Host with { Boot = host => Boot(host, options) })
 {
     public Play() : this(new PlayOptions()) { }

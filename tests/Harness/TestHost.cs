@@ -48,6 +48,8 @@ public partial class TestHost : IDisposable
     public Host Host { get; private set; } = null!;
     public FakeTimeProvider Clock { get; }
     public TestLog Log { get; } = new();
+
+    string LogTail => string.Join('\n', Log.Lines.TakeLast(12));
     public string DataFolder { get; }
     public Scene Scene => Host.Scene;
 
@@ -87,7 +89,7 @@ public partial class TestHost : IDisposable
         for (var end = Host.Time.Frame + seconds / SecondsPerFrame; !condition(); Step())
         {
             if (Host.Time.Frame > end)
-                throw new TimeoutException($"Still not {what} after {seconds} s. The log ends:\n{string.Join('\n', Log.Lines.TakeLast(12))}");
+                throw new TimeoutException($"Still not {what} after {seconds} s. The log ends:\n{LogTail}");
         }
     }
 

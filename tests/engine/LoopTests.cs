@@ -17,7 +17,10 @@ public sealed class LoopTests
         parent.Node.Destroy();
 
         Assert.Equal(
-            ["parent create", "parent enable", "child create", "child enable", "parent disable", "child disable", "parent destroy", "child destroy"],
+            [
+                "parent create", "parent enable", "child create", "child enable",
+                "parent disable", "child disable", "parent destroy", "child destroy",
+            ],
             calls);
         Assert.Empty(test.Scene.Root.Children);
     }
@@ -90,6 +93,23 @@ public sealed class LoopTests
     }
 
     [Fact]
+    public void A_routine_whose_condition_throws_has_ended()
+    {
+        using var test = new TestHost();
+        test.Log.Expect("broken");
+        var routine = test.Scene.Root.Run(Steps());
+
+        test.Step();
+
+        Assert.False(routine.IsRunning);
+
+        static IEnumerator<Yield> Steps()
+        {
+            yield return Yield.Until(() => throw new InvalidOperationException("broken"));
+        }
+    }
+
+    [Fact]
     public void A_stall_and_a_pause_do_not_move_the_frame_clock_far()
     {
         using var test = new TestHost();
@@ -111,7 +131,8 @@ public sealed class LoopTests
         test.Restart();
 
         Assert.Empty(test.Host.State<List<int>>());
-        Assert.Equal((7, "007", "온실"), (test.Host.Preferences.GetInt("number"), test.Host.Preferences.GetString("digits"), test.Host.Saves.Load("late")));
+        Assert.Equal((7, "007"), (test.Host.Preferences.GetInt("number"), test.Host.Preferences.GetString("digits")));
+        Assert.Equal("온실", test.Host.Saves.Load("late"));
 
         static async Task SaveLate()
         {

@@ -21,6 +21,23 @@ public sealed class PointerTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_node_that_shrinks_from_under_a_still_pointer_is_clicked_unless_it_got_covered(bool covered, bool clicked)
+    {
+        var button = new Probe("button", _calls).Sized(200);
+        var cover = Space(400, 400).Blocking().Hidden();
+        Show(Space(400, 400).Blocking(), button, cover);
+
+        _test.Press(new Vector2(98, 0));
+        button.Scaled(0.9f);
+        cover.SetActive(covered);
+        _test.Release();
+
+        Assert.Equal(clicked, _calls.Contains("button click"));
+    }
+
+    [Theory]
     [InlineData("focus")]
     [InlineData("switch")]
     public void Losing_focus_or_switching_input_off_releases_without_a_click(string cause)

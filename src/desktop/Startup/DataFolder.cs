@@ -23,7 +23,8 @@ public sealed class DataFolder : IDisposable
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            throw new StartupException($"Cannot write to the data folder {FullPath}: {exception.Message} Choose another with --data-dir.");
+            throw new StartupException(
+                $"Cannot write to the data folder {FullPath}: {exception.Message} Choose another with --data-dir.");
         }
         try
         {
@@ -38,7 +39,8 @@ public sealed class DataFolder : IDisposable
     public string FullPath { get; }
 
     static string DefaultPath => Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "mosk");
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "mosk");
 
     public void Dispose() => _lock.Dispose();
 

@@ -16,10 +16,20 @@ static class Launcher
             Log = log,
             Audio = sound,
         });
-        Log.Info($"Mosk {host.App.Version} on {host.App.OperatingSystem}; drawing with {window.Renderer}; sound {(sound is null ? "off" : "on")}.");
-        window.Attach(host);
-        Wiring.Boot(host, settings, scene);
-        window.Run();
+        Log.Info($"Mosk {host.App.Version} on {host.App.OperatingSystem}; drawing with {window.Renderer}; " +
+            $"sound {(sound is null ? "off" : "on")}.");
+        try
+        {
+            window.Attach(host);
+            Wiring.Boot(host, settings, scene);
+            window.Run();
+        }
+        catch (Exception exception) when (exception is not StartupException)
+        {
+            // Caught, so that the host still quits in order and saves what is pending.
+            Log.Error(exception);
+            throw new StartupException($"{exception.Message} The log in {folder.FullPath} tells more.");
+        }
         Log.Info("The window was closed.");
     }
 

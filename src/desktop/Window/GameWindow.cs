@@ -40,6 +40,7 @@ public sealed unsafe partial class GameWindow : IDisposable
         if (Window is null)
             throw new StartupException($"Cannot open a window: {SDL_GetError()}");
         SDL_SetWindowMinimumSize(Window, 180, 320);
+        SDL_DisableScreenSaver();
         SDL_ShowWindow(Window);
     }
 
@@ -62,6 +63,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     {
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Close);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close);
+        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, Close);
         ulong last = SDL_GetTicksNS(), due = last;
         while (!_isClosing)
         {
@@ -140,7 +142,9 @@ public sealed unsafe partial class GameWindow : IDisposable
         using var pixels = _host.Assets.FindSprite("ui/app_icon")?.ImageAt(new Vector2(IconSize), 1).PeekPixels();
         if (pixels is null)
             return;
-        var format = pixels.ColorType == SKColorType.Bgra8888 ? SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888 : SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888;
+        var format = pixels.ColorType == SKColorType.Bgra8888
+            ? SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888
+            : SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888;
         var icon = SDL_CreateSurfaceFrom(IconSize, IconSize, format, pixels.GetPixels(), pixels.RowBytes);
         SDL_SetWindowIcon(Window, icon);
         SDL_DestroySurface(icon);

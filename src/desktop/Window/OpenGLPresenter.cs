@@ -77,7 +77,8 @@ sealed unsafe class OpenGLPresenter : Presenter
         SDL_GL_SetSwapInterval(1);
         // GLX answers any name with a stub, and Skia would take those for a working EGL.
         var isGlx = SDL_GetCurrentVideoDriver() == "x11";
-        _functions = GRGlInterface.Create(name => isGlx && name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        _functions = GRGlInterface.Create(name =>
+            isGlx && name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
         _skia = _functions is null ? null : GRContext.CreateGl(_functions);
         return _skia is not null;
     }

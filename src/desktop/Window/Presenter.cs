@@ -9,7 +9,8 @@ public abstract unsafe class Presenter : IDisposable
 {
     protected Presenter(int width, int height, SDL_WindowFlags flags)
     {
-        flags |= SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+        flags |= SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+            | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
         Window = SDL_CreateWindow("Mosk", width, height, flags);
     }
 

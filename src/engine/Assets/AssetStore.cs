@@ -59,7 +59,8 @@ public sealed class AssetStore
     {
         if (!address.StartsWith(AtlasPrefix, StringComparison.Ordinal) || ReadText("art/atlases.json") is not { } json)
             return null;
-        var folders = JsonSerializer.Deserialize<Dictionary<string, string[]>>(json)?.GetValueOrDefault(address[AtlasPrefix.Length..]);
+        var folders = JsonSerializer.Deserialize<Dictionary<string, string[]>>(json)
+            ?.GetValueOrDefault(address[AtlasPrefix.Length..]);
         return folders is null ? null : new Atlas(this, folders);
     }
 }

@@ -53,7 +53,9 @@ public sealed class Painter : IDisposable
         Matrix = viewport.Matrix;
         Clip(scene.Root.Box.Rect, 0, SKClipOperation.Intersect);
         canvas.Clear(SKColors.Black);
-        Guard.Run(static frame => frame.Item1.DrawNode(frame.Root, default, frame.Matrix, 1), (this, scene.Root, viewport.Matrix));
+        Guard.Run(
+            static frame => frame.Painter.DrawNode(frame.Root, default, frame.Matrix, 1),
+            (Painter: this, scene.Root, viewport.Matrix));
         canvas.RestoreToCount(depth);
     }
 

@@ -117,7 +117,8 @@ public sealed class Particles(ParticleStyle style) : Graphic
 
     void Emit(float directionShare, Vector2 offset = default)
     {
-        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(float.Lerp(style.Direction.Min, style.Direction.Max, directionShare)));
+        var degrees = float.Lerp(style.Direction.Min, style.Direction.Max, directionShare);
+        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(degrees));
         _alive.Add(new Particle
         {
             Position = offset + Box.Rect.At(new Vector2(_random.NextSingle(), _random.NextSingle())),

@@ -19,7 +19,7 @@ public sealed class Sprite(string name, Vector2 size, Action<SKCanvas, Vector2> 
     public string Name => name;
     public Vector2 Size => size;
 
-    /// <summary>Whether a picture keeps the sprite's proportions. Art does; a painted surface fills whatever box it gets.</summary>
+    /// <summary>Whether a picture keeps the sprite's proportions. Art does; a painted surface fills any box.</summary>
     public bool KeepsAspect { get; private init; } = true;
 
     /// <summary>A surface such as a button or a frame, which paints itself to fit any box.</summary>
@@ -66,7 +66,8 @@ public sealed class Sprite(string name, Vector2 size, Action<SKCanvas, Vector2> 
         // A dropped image may still be on some screen, so it is left to the garbage collector.
         var pixels = 0;
         var kept = _rasters.Where(old => old.PixelScale == pixelScale)
-            .TakeWhile((old, index) => index < MostImagesKept && (pixels += old.Width * old.Height) < MostPixelsKept * pixelScale * pixelScale);
+            .TakeWhile((old, index) =>
+                index < MostImagesKept && (pixels += old.Width * old.Height) < MostPixelsKept * pixelScale * pixelScale);
         _rasters = [new Raster(width, height, pixelScale, image), .. kept];
         return image;
     }

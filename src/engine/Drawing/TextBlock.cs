@@ -45,10 +45,10 @@ sealed class TextBlock
         using var blob = Shape(characters);
         if (blob is null)
             return;
-        using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round, StrokeWidth = FontSize * OutlineShare };
+        using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
         if (_style.Outline is { } outline)
         {
-            (paint.Color, paint.Style) = (outline, SKPaintStyle.StrokeAndFill);
+            (paint.Color, paint.Style, paint.StrokeWidth) = (outline, SKPaintStyle.StrokeAndFill, FontSize * OutlineShare);
             canvas.DrawText(blob, 0, FontSize * ShadowShare, paint);
             canvas.DrawText(blob, 0, 0, paint);
         }
@@ -64,7 +64,8 @@ sealed class TextBlock
         for (var row = 0; row < _lines.Count; row++)
         {
             var (start, end, width) = _lines[row];
-            var pen = new SKPoint((Size.X - width) * _style.Align.X, FontSize * ((row + 0.5f) * _style.LineHeight + BaselineBelowMiddle));
+            var baseline = FontSize * ((row + 0.5f) * _style.LineHeight + BaselineBelowMiddle);
+            var pen = new SKPoint((Size.X - width) * _style.Align.X, baseline);
             foreach (var character in _text.AsSpan(start, Math.Clamp(characters, start, end) - start).EnumerateRunes())
             {
                 var glyph = Fonts.Of(character.Value);

@@ -8,7 +8,7 @@ public sealed class Pointer
 
     readonly Scene _scene;
     readonly Queue<(Kind Kind, Vector2 Position, float Notches)> _queue = new();
-    Node? _pressed, _dragged;
+    Node? _touched, _pressed, _dragged;
     Vector2 _pressPosition, _delta;
     bool _isDragging, _obeysSwitch;
 
@@ -39,7 +39,7 @@ public sealed class Pointer
     public void QueueCancel() => _queue.Enqueue((Kind.Cancel, default, 0));
 
     /// <summary>The topmost node that would take a press at a world point, the global switch aside.</summary>
-    public Node? HitTest(Vector2 world) => _scene.Root.Box.Rect.Contains(world) ? Hit(_scene.Root, world) : null;
+    public Node? HitTest(Vector2 world) => HitTest(world, held: null);
 
     internal void Process()
     {
@@ -71,7 +71,7 @@ public sealed class Pointer
     {
         IsDown = WentDown = true;
         _pressPosition = Position;
-        var hit = Target();
+        var hit = _touched = Target();
         _obeysSwitch = !IgnoresSwitch(hit);
         _pressed = PressOwner(hit);
         _dragged = Owner<IDragHandler>(hit);
@@ -103,8 +103,11 @@ public sealed class Pointer
     void Release(bool cancelled)
     {
         var (pressed, dragged) = (_pressed, _isDragging ? _dragged : null);
-        var isClick = !cancelled && PressOwner(Target()) == pressed;
-        (_pressed, _dragged, _isDragging) = (null, null, false);
+
+        // A button shrinks under a press, and must not slip out from under a pointer that stayed on its edge.
+        var held = Vector2.Distance(Position, _pressPosition) < DragThreshold ? _touched : null;
+        var isClick = !cancelled && PressOwner(Target(held)) == pressed;
+        (_touched, _pressed, _dragged, _isDragging) = (null, null, null, false);
         (IsDown, WentUp, WasCancelled) = (false, true, cancelled);
         Send<IPressHandler>(pressed, static (to, pointer) => to.OnPointerUp(pointer));
         if (isClick)
@@ -112,7 +115,10 @@ public sealed class Pointer
         Send<IDragHandler>(dragged, static (to, pointer) => to.OnEndDrag(pointer));
     }
 
-    Node? Target() => HitTest(Position) is { } hit && (Enabled || IgnoresSwitch(hit)) ? hit : null;
+    Node? Target(Node? held = null) => HitTest(Position, held) is { } hit && (Enabled || IgnoresSwitch(hit)) ? hit : null;
+
+    /// <summary>The held node counts as reaching the point, though whatever covers it still comes first.</summary>
+    Node? HitTest(Vector2 world, Node? held) => _scene.Root.Box.Rect.Contains(world) ? Hit(_scene.Root, world, held) : null;
 
     static bool IgnoresSwitch(Node? node) => node?.GetInParents<Canvas>()?.IgnoresInputSwitch ?? false;
 
@@ -134,17 +140,17 @@ public sealed class Pointer
         }
     }
 
-    static Node? Hit(Node node, Vector2 inParent)
+    static Node? Hit(Node node, Vector2 inParent, Node? held)
     {
         if (!node.IsActive || !node.TakesPointer || !Matrix3x2.Invert(node.LocalMatrix(node.ParentRect), out var inverse))
             return null;
         var local = Vector2.Transform(inParent, inverse);
-        var isInside = node.Box.Rect.Contains(local);
+        var isInside = node == held || node.Box.Rect.Contains(local);
         if (!isInside && node.Get<ClipMask>() is { IsRunning: true })
             return null;
         for (var i = node.Children.Count - 1; i >= 0; i--)
         {
-            if (Hit(node.Children[i], local) is { } hit)
+            if (Hit(node.Children[i], local, held) is { } hit)
                 return hit;
         }
         for (var i = 0; isInside && i < node.Components.Count; i++)

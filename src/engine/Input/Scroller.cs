@@ -34,7 +34,8 @@ public sealed class Scroller : Component, IDragHandler, IWheelHandler
             : Content.Box.AnchoredPosition with { X = -value };
     }
 
-    public float MaxOffset => MathF.Max(0, Axis == Axis.Vertical ? Content.Box.Height - Box.Height : Content.Box.Width - Box.Width);
+    public float MaxOffset =>
+        MathF.Max(0, Axis == Axis.Vertical ? Content.Box.Height - Box.Height : Content.Box.Width - Box.Width);
 
     /// <summary>Raised once in each frame in which the content moved, whoever moved it.</summary>
     public event Action? Scrolled;

@@ -1,6 +1,8 @@
 namespace Mosk.Engine;
 
-/// <summary>One running program: its loop, clocks, scene and stores. All state hangs from here, so hosts can run side by side.</summary>
+/// <summary>
+/// One running program: its loop, clocks, scene and stores. All state hangs from here, so hosts can run side by side.
+/// </summary>
 public sealed partial class Host : IDisposable
 {
     static readonly AsyncLocal<Host?> Ambient = new();
@@ -123,7 +125,9 @@ public sealed partial class Host : IDisposable
         }
     }
 
-    /// <summary>Quits: tells the listeners, lets their work finish, then tears down the scene, the services and the stores.</summary>
+    /// <summary>
+    /// Quits: tells the listeners, lets their work finish, then tears down the scene, the services and the stores.
+    /// </summary>
     public void Dispose()
     {
         if (_hasQuit)

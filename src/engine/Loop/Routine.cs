@@ -46,8 +46,17 @@ public sealed class Routine : IRunning
         if (!IsRunning || _waitingSinceFrame == Host.Current.Time.Frame)
             return IsRunning;
         _waiting = _waiting with { Time = _waiting.Time - seconds };
-        if (_waiting.Time <= 0 && (_waiting.Condition?.Invoke() ?? true))
-            Step();
+        try
+        {
+            if (_waiting.Time <= 0 && (_waiting.Condition?.Invoke() ?? true))
+                Step();
+        }
+        catch
+        {
+            // The runner drops it now, and whoever waits for its end must not wait for ever.
+            Stop();
+            throw;
+        }
         return IsRunning;
     }
 

@@ -25,7 +25,8 @@ public static class Motions
         public Tween MoveToAnchored(Vector2 target, float seconds, Curve? curve = null) => element.Animate(
             element.Node.Box.AnchoredPosition, target, seconds, value => element.Node.Box.AnchoredPosition = value, curve);
 
-        public Tween ScaleTo(float target, float seconds, Curve? curve = null) => element.ScaleTo(new Vector2(target), seconds, curve);
+        public Tween ScaleTo(float target, float seconds, Curve? curve = null) =>
+            element.ScaleTo(new Vector2(target), seconds, curve);
 
         public Tween ScaleTo(Vector2 target, float seconds, Curve? curve = null) =>
             element.Animate(element.Node.Scale, target, seconds, value => element.Node.Scale = value, curve);

@@ -1,7 +1,8 @@
 namespace Mosk.Engine;
 
 /// <summary>
-/// A behaviour or a look of a node. Add one to a node, or just use it as a node: it then builds its own through <see cref="Build"/>.
+/// A behaviour or a look of a node. Add one to a node, or just use it as a node: it then builds its own
+/// through <see cref="Build"/>.
 /// </summary>
 public abstract class Component : IElement
 {

@@ -39,9 +39,6 @@ public sealed class LocalDatabase : IDisposable
 
     public string FilePath { get; }
 
-    /// <summary>Raised, on the writing thread, each time something could not be stored.</summary>
-    public event Action<StorageException>? WriteFailed;
-
     public void Dispose()
     {
         lock (_gate)
@@ -50,18 +47,7 @@ public sealed class LocalDatabase : IDisposable
 
     internal object? Read(string sql, string? key = null) => Execute(sql, key, null);
 
-    internal void Write(string sql, string? key = null, object? value = null)
-    {
-        try
-        {
-            Execute(sql, key, value);
-        }
-        catch (StorageException exception)
-        {
-            WriteFailed?.Invoke(exception);
-            throw;
-        }
-    }
+    internal void Write(string sql, string? key = null, object? value = null) => Execute(sql, key, value);
 
     object? Execute(string sql, string? key, object? value)
     {

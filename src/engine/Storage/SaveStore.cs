@@ -1,6 +1,8 @@
 namespace Mosk.Engine;
 
-/// <summary>Texts by key that must not be lost. Each call is one transaction and throws <see cref="StorageException"/> on failure.</summary>
+/// <summary>
+/// Texts by key that must not be lost. Each call is one transaction and throws <see cref="StorageException"/> on failure.
+/// </summary>
 public sealed class SaveStore(LocalDatabase database)
 {
     /// <returns>Null when nothing is stored under the key.</returns>

@@ -37,6 +37,18 @@ public sealed class HelperTests
         "{\n_\"a\":[ 1,\n__2 ],\n_\"b\":\"{x,y}\"\n}", StringUtils.PrettyJson("""{"a":[1,2],"b":"{x,y}"}""", "_"));
 
     [Fact]
+    public void A_record_comes_back_from_its_bytes_with_its_fields()
+    {
+        using var host = new TestHost();
+        var reward = Utils.Deserialize<RewardAttribute>(Utils.Serialize(new RewardAttribute("50001", 3)))!;
+        Assert.Equal(("50001", 3), (reward.ItemKey, reward.Quantity));
+
+        GameManager.RegisterSerializer();
+        object[] values = [new Vector2(1, 2), new Rect(1, 2, 3, 4), new[] { Vector3.One }];
+        Assert.Equal(values, Utils.Deserialize<object[]>(Utils.Serialize(values)));
+    }
+
+    [Fact]
     public void The_centre_of_a_box_is_found_from_any_pivot()
     {
         var parent = new Node().Scaled(2).With(new Node().Sized(100, 40).At(10, 10).Pivot(Anchor.TopLeft));

@@ -82,6 +82,21 @@ public sealed class MessageTests : IDisposable
     }
 
     [Fact]
+    public void A_message_over_a_popup_that_is_still_closing_is_answered_once()
+    {
+        UI.ShowPopup<FirstPopup>().BackPress();
+        CommonPopup.Tell(null, "a", "yes_btn", answer => _answers.Add($"a {answer}"));
+
+        _host.Back();
+        _host.Advance(0.5);
+        _host.Back();
+
+        Assert.Equal(["a True"], _answers);
+        Assert.IsType<MainWindow>(SUIPanel.CurrentPanel);
+        Assert.Null(Panels.BehindCurtain);
+    }
+
+    [Fact]
     public void Only_the_known_rewards_of_the_present_message_are_shown()
     {
         Ask("a", Buttons.Yes, new(Define.ITEM_KEY_GOLD, 1), new(Define.ITEM_KEY_JEWEL, 2), new(Define.ITEM_KEY_EXP, 3));

@@ -22,6 +22,17 @@ public class EnergyTests
     }
 
     [Fact]
+    public void Energy_granted_right_after_a_load_comes_on_top_of_the_refill()
+    {
+        using var game = Play.OnFixture(record =>
+            record.LifeSystemAttribute = new() { Count = 5, LastSavedTime = GameManager.GetTime().AddDays(-1) });
+
+        game.Player.ReceiveReward(Fixture.Energy, 100);
+
+        Assert.Equal(200, game.Player.GetCurrentLife());
+    }
+
+    [Fact]
     public void The_interval_starts_when_the_energy_stops_being_full_and_later_spending_does_not_restart_it()
     {
         using var game = Play.OnFixture();

@@ -163,12 +163,14 @@ public sealed class ServerSaveTests : IDisposable
         Assert.True(Player.isNewUser);
     }
 
-    [Fact]
-    public void Paid_gems_whose_money_update_was_lost_are_restored_once()
+    [Theory]
+    [InlineData(Save)]
+    [InlineData(UpdateMoney)]
+    public void Paid_gems_arrive_once_whichever_half_of_their_save_was_lost(string refused)
     {
         Start(Server);
         Earn(0);
-        Refuse(UpdateMoney);
+        Refuse(refused);
         Assert.False(Settle());
 
         LoadPlayer();

@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
 using System.Text.Json;
 using Cindra;
 
@@ -98,6 +100,17 @@ public class TableTests
         {
             CultureInfo.CurrentCulture = culture;
         }
+    }
+
+    [Fact]
+    public void An_enciphered_sheet_is_read_with_its_key()
+    {
+        const string Key = "0123456789abcdef", Sheet = """{"items":[{"imgName":"온실"}]}""";
+        using var aes = Aes.Create();
+        aes.Key = Encoding.UTF8.GetBytes(Key);
+        var data = Convert.ToBase64String(aes.EncryptCbc(Encoding.UTF8.GetBytes(Sheet), "MoskDesignTables"u8));
+
+        Assert.Equal(Sheet, new TableManager().Decrypt(data, Key));
     }
 
     [Fact]

@@ -36,6 +36,17 @@ public sealed class ScrollingTests : IDisposable
     }
 
     [Fact]
+    public void A_horizontal_grid_fills_from_the_top_and_scrolls_to_the_left()
+    {
+        var grid = View(new SUILoopScroll { gridCount = 2 }, Items(40), Axis.Horizontal);
+        grid.Move(13);
+
+        Assert.Equal((-1320f, 4380f), (grid.pos, Content(grid).Box.Width));
+        Assert.Equal((12, new Vector2(1320, 100)), Showing(grid.GetCellRect(2)));
+        Assert.Equal((21, new Vector2(2200, -100)), Showing(grid.GetCellRect(1)));
+    }
+
+    [Fact]
     public void Items_of_their_own_lengths_are_placed_end_to_end()
     {
         var list = View(new SUIMultiLoopScroll(), [.. Enumerable.Range(0, 20).Select(i => new Item(i, i % 2 == 0 ? 180 : 380))]);
@@ -75,11 +86,11 @@ public sealed class ScrollingTests : IDisposable
 
     static (int Item, Vector2 Place) Showing(Node? cell) => (cell!.Get<ItemCell>()!.Shown, cell.Box.AnchoredPosition);
 
-    SUILoopScrollBase<T> View<T>(SUILoopScrollBase<T> list, List<Item> items) where T : IScrollData
+    SUILoopScrollBase<T> View<T>(SUILoopScrollBase<T> list, List<Item> items, Axis axis = Axis.Vertical) where T : IScrollData
     {
         list.cellTemplate = new Template(() => new ItemCell().Sized(200, 180));
         (list.spacing, list.padding) = (new Vector2(20), Insets.Of(0, 10));
-        _host.Scene.Add(Views.Scroller(Axis.Vertical, new Node()).Sized(700, 1000)).Node.Add(list);
+        _host.Scene.Add(Views.Scroller(axis, new Node()).Sized(700, 1000)).Node.Add(list);
         list.SetData(items.Cast<T>().ToList());
         list.UpdateAll();
         return list;

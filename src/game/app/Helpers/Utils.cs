@@ -1,4 +1,5 @@
-using System.Text.Json;
+using System.Runtime.Serialization;
+using System.Xml;
 using Drask.Common;
 
 namespace Cindra;
@@ -71,15 +72,20 @@ public static partial class Utils
         return list;
     }
 
-    /// <summary>A plain record as bytes. Vectors in it need <see cref="GameManager.RegisterSerializer"/> first.</summary>
-    public static byte[] Serialize<T>(T value) => JsonSerializer.SerializeToUtf8Bytes(value, Serializer.Options);
-
-    public static T? Deserialize<T>(byte[] bytes) => JsonSerializer.Deserialize<T>(bytes, Serializer.Options);
-
-    internal static SerializerDefaults Serializer => Host.Current.State<SerializerDefaults>();
-
-    internal sealed class SerializerDefaults
+    /// <summary>A plain record, with its public fields and properties, in the framework's binary form.</summary>
+    public static byte[] Serialize<T>(T value)
     {
-        public JsonSerializerOptions Options = JsonSerializerOptions.Default;
+        using var bytes = new MemoryStream();
+        using (var writer = XmlDictionaryWriter.CreateBinaryWriter(bytes))
+            new DataContractSerializer(typeof(T), SerializerSettings).WriteObject(writer, value);
+        return bytes.ToArray();
     }
+
+    public static T? Deserialize<T>(byte[] bytes)
+    {
+        using var reader = XmlDictionaryReader.CreateBinaryReader(bytes, XmlDictionaryReaderQuotas.Max);
+        return (T?)new DataContractSerializer(typeof(T), SerializerSettings).ReadObject(reader);
+    }
+
+    internal static DataContractSerializerSettings SerializerSettings => Host.Current.State<DataContractSerializerSettings>();
 }

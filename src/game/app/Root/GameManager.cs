@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Cindra;
 
 /// <summary>
@@ -67,12 +65,12 @@ public sealed partial class GameManager : ComponentSingleton<GameManager>
     }
 
     /// <summary>
-    /// Teaches <see cref="Utils.Serialize{T}"/> the vectors and other records that keep their values in fields.
+    /// Teaches <see cref="Utils.Serialize{T}"/> the engine's value types and their arrays, for members of type object.
     /// </summary>
     public static void RegisterSerializer()
     {
-        if (!Utils.Serializer.Options.IncludeFields)
-            Utils.Serializer.Options = new JsonSerializerOptions { IncludeFields = true };
+        Type[] values = [typeof(Vector2), typeof(Vector3), typeof(Rect), typeof(Insets)];
+        Utils.SerializerSettings.KnownTypes ??= [.. values, .. values.Select(value => value.MakeArrayType())];
     }
 
     // The window sees to the frame rate, the single pointer and the screen saver.

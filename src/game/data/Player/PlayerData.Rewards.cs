@@ -38,6 +38,8 @@ partial class PlayerData
 
     public void AddLife(int InValue)
     {
+        // The refill first: a grant right after a load would otherwise fill the bar and swallow the time away.
+        _lifeSystem.OnUpdate();
         _lifeSystem.Add(InValue);
         _onChangeLifeNotify?.Invoke(GetCurrentLife());
     }

@@ -68,10 +68,21 @@ partial class DataBridge
         return taken;
     }
 
+    /// <summary>
+    /// Sends no money until the server has taken a record. Paid gems that arrived without the record of their grant would be
+    /// granted again after the next load.
+    /// </summary>
+    internal static void HoldMoneyForRecord() => Host.Current.State<ServerState>().IsMoneyHeld = true;
+
     static async Task<bool> SaveWithMoney(PlayerData player, string json)
     {
-        // Both calls join the queue now, in this order. A load asked for next then finds the balances that go with the record.
+        var state = Host.Current.State<ServerState>();
         var record = SaveToServer(player.GetUserID(), json);
+        if (state.IsMoneyHeld && !await record)
+            return false;
+
+        // As a rule both calls join the queue at once. A load asked for next then finds the balances that go with the record.
+        state.IsMoneyHeld = false;
         var money = SaveServerCurrency(player);
         return await record & await money;
     }
@@ -123,5 +134,6 @@ partial class DataBridge
     {
         public Dictionary<string, int> Balances = [];
         public Dictionary<string, long> Shortfalls = [];
+        public bool IsMoneyHeld;
     }
 }

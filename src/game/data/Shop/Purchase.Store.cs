@@ -27,6 +27,7 @@ partial class Purchase
         {
             player.AddUniqueEvent(stamp);
             Complete(InAttribute);
+            DataBridge.HoldMoneyForRecord();
         }
 
         if (!await player.SaveAsync())

@@ -12,6 +12,9 @@ public sealed class AudioManager : ComponentSingleton<AudioManager>
     int _bgmIndex;
     float _bgmVolume, _sfxVolume;
 
+    /// <summary>Where positional sounds are heard from. A flat scene sounds the same everywhere, so nothing reads it.</summary>
+    public Node? _staticAudioListner { get; init; }
+
     SceneObjectPool Pool =>
         field ??= SceneObjectPool.CreatePool(AUDIO_ITEM_NAME, () => MakeItem(), DEFAULT_AUDIO_ITEM_POOLING_COUNT, Node);
 

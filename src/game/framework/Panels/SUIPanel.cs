@@ -13,7 +13,7 @@ public abstract partial class SUIPanel : Component
     public Node RectTrn => Node;
     public virtual ePANEL_TYPE PanelType => ePANEL_TYPE.None;
 
-    /// <summary>Such a panel is never covered: later ones open beneath it, and it answers over the loading overlay.</summary>
+    /// <summary>Such a panel is never covered: later ones open beneath it, and it closes whatever goes on below.</summary>
     protected internal virtual bool StaysOnTop => false;
 
     /// <summary>Shows the panel. One that is shown already keeps its place and its content.</summary>
@@ -56,7 +56,7 @@ public abstract partial class SUIPanel : Component
     /// <summary>Where the back key, the curtain and a close button all end.</summary>
     public virtual void BackPress()
     {
-        if (!IsShow || (UIManager.Instance.IsLoading && !StaysOnTop) || _isRunningHideProcess || IgnoreBackPress)
+        if (!IsShow || IgnoreBackPress || (!StaysOnTop && (UIManager.Instance.IsLoading || _isRunningHideProcess)))
             return;
         if (_animation is not null && _closeAnimationClip is not null)
             _hideProcess = Node.Run(HideProcess());
