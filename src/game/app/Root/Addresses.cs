@@ -38,11 +38,15 @@ static class Addresses
         foreach (var stage in LobbyScenery.Load().Levels)
             assets.AddTemplate(Background.GetAssetPath(stage.Level), () => new BackgroundUnit(stage));
         assets.AddPanel<MailPopup>();
+        assets.AddTemplate(MailPopup._mailItemPath, () => new MailCell());
         assets.AddPanel<StoryPopup>();
         assets.AddPanel<TaskPopup>();
+        assets.AddTemplate(TaskPopup._questCellPath, () => new TaskPopupQuestCell());
         assets.AddPanel<InventoryPopup>();
         assets.AddPanel<LevelUpPopup>();
         assets.AddPanel<MergeChainPopup>();
+        assets.AddTemplate(MergeChainLevelObject.Address, () => new MergeChainLevelObject());
+        assets.AddTemplate(MergeChainGenerateObject.Address, () => new MergeChainGenerateObject());
 
         // Shop, missions, mail and settings
         assets.AddPanel<ShopPopup>();

@@ -67,6 +67,8 @@ public sealed class Background(IEnumerable<Vector2> spots) : ComponentSingleton<
     {
         GameManager.Instance.SetEnableEventSystem(false);
         next.canvasGroup.Opacity = 0;
+        // A task that was finished from its popup would leave that popup in front of the show.
+        (SUIPanel.CurrentPanel as TaskPopup)?.Hide();
         TopMenu.Instance.PlayCloseAnimation();
         window.PlayCloseAnimationExternal(Fade);
 

@@ -1,0 +1,30 @@
+namespace Cindra;
+
+/// <summary>For a list of views that is filled again and again, and only ever grows.</summary>
+public static class ViewLists
+{
+    public static void GrowTo<TView>(this List<TView> views, int count, Func<TView> create)
+    {
+        while (views.Count < count)
+            views.Add(create());
+    }
+
+    /// <summary>Shows each entry in the view at its place and hides the views left over. Entries left over are not shown.</summary>
+    public static void ShowEach<TView, TEntry>(this List<TView> views, IReadOnlyList<TEntry> entries, Action<TView, TEntry> show)
+        where TView : IElement
+    {
+        for (var i = 0; i < views.Count; i++)
+        {
+            views[i].Node.SetActive(i < entries.Count);
+            if (i < entries.Count)
+                show(views[i], entries[i]);
+        }
+    }
+
+    /// <summary>Makes a list as tall as what is in it now, up to the height from which it scrolls.</summary>
+    public static void FitHeight(this Scroller list, float most)
+    {
+        Layout.Rebuild(list.Content);
+        list.Tall(MathF.Min(list.Content.Box.Height, most));
+    }
+}

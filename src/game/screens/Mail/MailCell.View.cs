@@ -1,0 +1,18 @@
+namespace Mosk.UI;
+
+partial class MailCell
+{
+    const float TextWidth = 304, ButtonWidth = 132;
+
+    readonly Picture _icon = Picture(size: 80);
+    readonly Label _header = Label(Theme.Number with { Align = Anchor.Left, Wraps = true, LineHeight = 1.1f });
+    readonly Label _expireTime = Label(Theme.PillText).AtMost(TextWidth - 50);
+    readonly List<RewardItem> _rewardItems = [new(68), new(68), new(68), new(68)];
+    Node _timer = null!, _rewardRoot = null!, _readButton = null!, _claimButton = null!;
+
+    protected override Node Build() => Card().Wide(588).Row(14,
+        Well().Sized(96).With(_icon),
+        Column(9, _header.Wide(TextWidth), _rewardRoot = Row(8, [.. _rewardItems]), _timer = TimerPill(_expireTime)).Aligned(Anchor.Left),
+        _readButton = Button(Theme.Info, "mail_read", OnClickRead, ButtonWidth, 60),
+        _claimButton = Button(Theme.Confirm, "mail_claim", OnClickRead, ButtonWidth, 60)).Padded(new Insets(14, 14, 14, 20));
+}
