@@ -1,4 +1,5 @@
 using Cindra;
+using Drask.Common;
 using Drask.Common.Network;
 using Microsoft.Extensions.Configuration;
 using Mosk.Sandbox;
@@ -13,6 +14,7 @@ public sealed class Settings
     public GameSettings Game { get; } = new();
     public AdvertSettings Adverts { get; } = new();
     public NetSettings Net { get; } = new();
+    public TestSceneSettings TestScene { get; } = new();
 
     /// <summary>The troubles that the sandbox plays from its start.</summary>
     public SandboxFaults Faults { get; } = new();

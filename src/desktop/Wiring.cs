@@ -1,4 +1,6 @@
 using Cindra;
+using Drask.Common;
+using Mosk.Sandbox;
 
 namespace Mosk.Desktop;
 
@@ -26,6 +28,17 @@ public static partial class Wiring
 
     public static void OpenScene(Host host, StartScene scene)
     {
-        GameScene.Build();
+        if (scene == StartScene.Dev)
+            OpenTestScene(host);
+        else
+            GameScene.Build();
+    }
+
+    static void OpenTestScene(Host host)
+    {
+        var settings = host.Service<Settings>();
+        host.Provide(settings.TestScene);
+        var account = new TestSceneAccount(settings.TestAccount.UserId, host.Service<SandboxServer>().TestAccountPassword);
+        host.Scene.AddCanvas("Test scene", 0).With(new GrpcClientTest(account));
     }
 }

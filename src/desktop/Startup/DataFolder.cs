@@ -38,7 +38,7 @@ public sealed class DataFolder : IDisposable
 
     public string FullPath { get; }
 
-    static string DefaultPath => Path.Combine(
+    public static string DefaultPath => Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         "mosk");
 

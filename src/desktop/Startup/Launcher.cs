@@ -6,6 +6,10 @@ static class Launcher
     public static void Run(string? dataDir, string? configFile, StartScene scene)
     {
         var settings = Settings.Load(configFile);
+
+        // The test scene logs out and deletes accounts, which must not befall the player's own.
+        if (scene == StartScene.Dev)
+            dataDir ??= Path.Combine(DataFolder.DefaultPath, "devscene");
         using var folder = new DataFolder(dataDir);
         using var log = new FileLog(folder.FullPath);
         using var window = new GameWindow(settings.Window);

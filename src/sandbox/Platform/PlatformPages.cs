@@ -16,6 +16,8 @@ static class PlatformPages
         Page("/api/mobile/global/terms", "terms");
         Page("/api/mobile/global/privacy", "privacy");
         Page("/api/mobile/global/personal", "personal");
+        Page("/www/mobile/global/terms", "terms");
+        Page("/www/mobile/global/privacy", "privacy");
         Page("/www/mobile/help/cs", "help");
         routes.MapPost(AnswerPath, AnswerAsync);
 

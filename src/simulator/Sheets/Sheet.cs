@@ -9,10 +9,10 @@ namespace Mosk.Simulator;
 /// </summary>
 public sealed class Sheet : Component
 {
-    public const float ContentWidth = 520;
+    public const float ContentWidth = 520, EnterSeconds = 0.2f;
 
     const int CanvasOrder = 10_000;
-    const float MostContentHeight = 900, Gap = 18, Margin = 12, EnterSeconds = 0.2f;
+    const float MostContentHeight = 900, Gap = 18, Margin = 12;
 
     readonly string _title;
     readonly Action _onBack;

@@ -14,8 +14,9 @@ public sealed class SimulatedWebViews : IWebViews
 /// <summary>Really fetches pages, and shows them on a sheet. A sheet fits its page, whatever frame was asked for.</summary>
 sealed class SimulatedWebView : IWebView
 {
+    public const int CannotConnect = -6, TooManyRedirects = -9, UnsupportedScheme = -10;
+
     const int MostRedirects = 10;
-    const int CannotConnect = -6, TooManyRedirects = -9, UnsupportedScheme = -10;
 
     static readonly TimeSpan Timeout = TimeSpan.FromSeconds(15);
 

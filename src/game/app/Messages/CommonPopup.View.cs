@@ -42,6 +42,7 @@ public partial class CommonPopup
 
         _btnNo.SetActive(message.buttonType.HasFlag(eButtonType.No));
         _btnYes.SetActive(message.buttonType.HasFlag(eButtonType.Yes));
+        _btnYes.Get<ThemedButton>()!.Style = message.isDestructive ? Theme.Danger : Theme.Confirm;
         _btnAd.SetActive(message.buttonType.HasFlag(eButtonType.Ad));
         _frame.CloseButton!.Node.SetActive(!_btnNo.IsActive && !_btnYes.IsActive);
         ShareOutButtonRow();

@@ -112,6 +112,9 @@ public partial class CommonPopup : SUIPanel
         public string? button_no;
         public List<RewardAttribute> rewards = [];
         public eButtonType buttonType = eButtonType.No | eButtonType.Yes;
+
+        /// <summary>Yes destroys something, and is shown in red.</summary>
+        public bool isDestructive;
     }
 }
 

@@ -1,0 +1,3 @@
+namespace Mosk.System;
+
+public enum GeneralSettingType { Sound, Music, Vibration, Notifications }
