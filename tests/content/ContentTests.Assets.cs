@@ -15,6 +15,7 @@ partial class ContentTests
         {
             var (english, korean) = ((string?)text!["en"] ?? "", (string?)text["ko"] ?? "");
             Check(english != "" && korean != "", $"{key} lacks a language");
+            Check(!english.Contains('…'), $"{key} needs three full stops in English: the font draws an ellipsis at mid-height");
             Check(Matches(english, @"(\{\d)").ToHashSet().SetEquals(Matches(korean, @"(\{\d)")), $"{key} has unequal blanks");
         }
 

@@ -67,6 +67,22 @@ public class GuideBarTests
         game.Step();
 
         Assert.Equal("", Offered(game));
+        Assert.DoesNotContain(
+            game.Board.Node.GetAllInChildren<Picture>(includeInactive: false),
+            picture => picture.Sprite == game.Host.Assets.Sprite("ui/selection"));
+    }
+
+    [Fact]
+    public void An_opening_object_shows_its_own_text()
+    {
+        using var game = Play.OnBoard(
+            (0, 0, Seed), (1, 0, new Piece(Chest) { Lock = ObjectLockState.UnlockProgress, Timer = UnlockTime }));
+        TableManager.Instance.Require<Object_list>(Chest).desc = "A slow chest";
+
+        game.Tap(0, 0);
+        game.Tap(1, 0);
+
+        Assert.Contains("A slow chest", game.Texts);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Cindra;
 using Mosk.Ingame;
+using Mosk.System;
 using static Mosk.Harness.Fixture;
 
 namespace Mosk.Tests.Ingame;
@@ -93,16 +94,64 @@ public class IngameModeTests
         Assert.Equal((Chest, ObjectLockState.Lock), (game.Saved[2, 7].key, game.Saved[2, 7].objectLockState));
     }
 
-    [Fact]
-    public void A_saved_key_that_the_tables_lack_leaves_its_cell_empty_and_the_rest_playable()
+    [Theory]
+    [InlineData(CellLockState.None)]
+    [InlineData(CellLockState.Lock1)]
+    [InlineData(CellLockState.Lock2)]
+    public void A_saved_key_that_the_tables_lack_leaves_its_cell_free_and_the_rest_playable(CellLockState ice)
     {
-        using var game = Play.OnBoard((0, 0, "999"), (1, 0, Seed));
+        using var game = Play.OnBoard((0, 0, new Piece("999") { Ice = ice }), (1, 0, Seed));
         game.Log.Expect("[999]");
 
         game.Drag((1, 0), (0, 0));
 
         Assert.True(game.Log.Has("[999]"));
-        Assert.Equal([Seed, ""], game.Saved.Cells.Take(2).Select(cell => cell.key));
+        Assert.Equal((Seed, CellLockState.None, ""), (game.Saved[0, 0].key, game.Saved[0, 0].state, game.Saved[1, 0].key));
+    }
+
+    [Fact]
+    public void A_change_in_the_frame_of_leaving_is_kept_and_the_cleared_board_is_never_saved()
+    {
+        using var game = Play.OnBoard((0, 0, Seed), (1, 0, Trowel));
+        var board = game.Board;
+        board.RemoveObject(board.GetCell(0, 0));
+
+        GameManager.Instance.ChangeGameMode(eGAME_MODE.Lobby);
+        board.ReservedSavePlayData();
+        board.OnUpdateReserveSavePlayData();
+        game.Step();
+
+        Assert.Equal((0, 1), (game.Saved.Count(Seed), game.Saved.Count(Trowel)));
+    }
+
+    [Fact]
+    public void A_quest_is_announced_only_when_its_objects_are_gone()
+    {
+        using var game = Play.OnBoard((0, 0, Sprout));
+        int? held = null;
+        GameManager.Instance.RegisteredEvent(
+            Define.GAME_EVENT_KEY_COMPLETE_QUEST, false, _ => held = game.Mode.GetValidatedBoardObjects().Count);
+
+        game.Mode.CompleteQuest(SproutQuest);
+
+        Assert.Equal(0, held);
+    }
+
+    [Fact]
+    public void A_first_visit_marks_the_objects_of_daily_missions_too()
+    {
+        var options = new BoardOptions
+        {
+            Player = record =>
+            {
+                (record.QuestAttribute.TaskKey, record.QuestAttribute.LastCompleteTaskSequence) = (EndlessTask, 5);
+                PlayerData.Instance.isNewUser = true;
+            },
+        };
+        using var game = Play.OnBoard(options, (0, 0, Trowel));
+
+        Assert.NotNull(game.Scene.Find<IntroCinematic>());
+        Assert.True(game.Mode.ContainsDailyMissionItem(Trowel));
     }
 
     [Fact]

@@ -37,6 +37,31 @@ public class MergeTests
     }
 
     [Fact]
+    public void Objects_whose_result_the_tables_lack_are_not_swallowed()
+    {
+        using var game = Play.OnBoard((0, 0, Seed), (1, 0, Seed));
+        TableManager.Instance.Require<Object_list>(Seed).merge_result = "999";
+
+        game.Drag((0, 0), (1, 0));
+
+        Assert.Equal(2, game.Saved.Count(Seed));
+    }
+
+    [Fact]
+    public void A_board_that_is_rebuilt_in_the_middle_of_a_drag_holds_nothing()
+    {
+        using var game = Play.OnBoard((0, 0, Seed), (4, 4, Seed));
+        game.Press(game.At(0, 0));
+        game.MoveTo(game.At(4, 4));
+
+        game.Board.Initialize(game.Window);
+        Assert.False(game.Board.HasPickCell());
+        game.Release();
+
+        Assert.Equal(2, game.Saved.Count(Seed));
+    }
+
+    [Fact]
     public void A_merge_thaws_its_cell_and_cracks_only_the_four_around_it()
     {
         using var game = Play.OnBoard(Piece.Around(Piece.OuterIce(Trowel), (2, 2, Seed), (6, 4, Piece.InnerIce(Seed))));

@@ -89,6 +89,18 @@ public sealed class TutorialTests
         game.FollowTutorialStep();
     }
 
+    [Fact]
+    public void A_player_who_hesitates_over_the_first_quest_gets_no_hint_on_the_shut_board()
+    {
+        using var game = AtFirstStep();
+        while (Current != Step.QuestComplete)
+            game.FollowTutorialStep();
+
+        game.Advance(10);
+
+        Assert.Equal(PlayGuideSystem.ePlayGuideType.None, game.Mode.GetPlayGuideSystem()!.CurrentGuideType());
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

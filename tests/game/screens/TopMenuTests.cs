@@ -39,6 +39,16 @@ public sealed class TopMenuTests
     }
 
     [Fact]
+    public void A_payment_is_heard_once_and_counts_down_however_often_the_bar_was_shown()
+    {
+        using var game = Play.OnBoard();
+        TopMenu.Instance.SetActive(true);
+        game.Player.GetInventory().Consume(Gold, StartGold);
+        game.Advance(0.1);
+        Assert.InRange(int.Parse(Shown("Gold")!), 1, StartGold - 1);
+    }
+
+    [Fact]
     public void The_timer_shows_while_energy_refills()
     {
         using var game = Play.OnBoard();

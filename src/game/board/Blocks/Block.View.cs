@@ -9,10 +9,13 @@ partial class Block
     readonly List<Node> _bubble = [], _generateEnable = [], _generateRecharge = [], _maxLevel = [];
     readonly List<Node> _questResource = [], _readyCompleteQuestResource = [], _info = [], _objectUnlockProgress = [];
     Node _floor = null!, _figure = null!, _frozenTile = null!, _padlock = null!;
-    Picture _icon = null!, _lock = null!;
+    Picture _icon = null!, _lock = null!, _energyBadge = null!, _freeBadge = null!;
     Slider _generateRechargeSlider = null!, _objectUnlockSlider = null!;
     EffectPlayer _rootFeedbackPlayer = null!;
     MergeGuideAttribute _mergeGuideAttribute = null!;
+
+    /// <summary>The layers that take effects: the one under the object and the one over it.</summary>
+    public List<Node> vfxLayer { get; } = [];
 
     protected override Node Build()
     {
@@ -30,13 +33,15 @@ partial class Block
         var marks = Group(
             In(_maxLevel, Picture("ui/crown", BadgeSize).At(-29, 30)),
             In(_info, Picture("ui/info", 30).At(31, 31)),
-            In(_generateEnable, Picture("ui/energy_badge", 38).At(29, -28)),
+            In(_generateEnable, Group(_energyBadge = Picture("ui/energy_badge", 38), _freeBadge = Picture("ui/sparkle", 42))
+                .At(29, -28)),
             In(_questResource, Picture("ui/check", 30).At(31, -30)),
             In(_readyCompleteQuestResource, Picture("ui/check", 40).At(28, -27)),
             _padlock = Picture("ui/lock", 38).At(28, -27),
             In(_generateRecharge, Timer("ui/clock", Theme.Ice, out _generateRechargeSlider)),
             In(_objectUnlockProgress, Timer("ui/hourglass", Theme.Lamp, out _objectUnlockSlider)));
 
+        vfxLayer.AddRange([_floor, marks]);
         var body = Group(hinted, _lock = Picture(size: IceSize), marks);
         _mergeGuideAttribute = new MergeGuideAttribute(hinted);
         _rootFeedbackPlayer = new EffectPlayer(
@@ -49,7 +54,11 @@ partial class Block
     {
         var (ice, isBubble) = (cell.GetCellLockState(), cell.CheckBubble());
         if (_cachedObjectData is { } row)
+        {
             _icon.Sprite = Art(row.imgName);
+            _energyBadge.Node.SetActive(row.energy_comsume);
+            _freeBadge.Node.SetActive(!row.energy_comsume);
+        }
         _icon.Sized(isBubble ? BubbleIconSize : ice == CellLockState.None ? IconSize : FrozenIconSize);
         _icon.Node.SetActive(ice != CellLockState.Lock2);
 

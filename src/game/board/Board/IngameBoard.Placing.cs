@@ -16,6 +16,10 @@ partial class IngameBoard
         cell.SetObjectAttribute(null);
         ReturnBlock(cell);
         ReservedSavePlayData();
+
+        // An object that was picked up and put back wears the frame without being the selected one.
+        if (_selectBlockGuide.Position == PositionOf(cell))
+            DisableSelectEffect();
         if (cell != _pickCell && cell != _selectedCell)
             return;
 

@@ -9,7 +9,7 @@ public sealed partial class IngameBoard(Node _inventoryRect, Node _rewardRect) :
     public const int BOARD_SIZE_X = 7, BOARD_SIZE_Y = 9;
     public const string StartingBoardAddress = "IngameConfig/config_begin.json";
 
-    static readonly Vector2 CellSize = new(CELL_SIZE_WIDTH, CELL_SIZE_HEIGHT);
+    public static readonly Vector2 CellSize = new(CELL_SIZE_WIDTH, CELL_SIZE_HEIGHT);
     static readonly Vector2 BoardSize = CellSize * new Vector2(BOARD_SIZE_X, BOARD_SIZE_Y);
 
     readonly BlockPool _blockPool = new();
@@ -90,6 +90,10 @@ public sealed partial class IngameBoard(Node _inventoryRect, Node _rewardRect) :
     {
         var cell = new Cell(index % BOARD_SIZE_X, index / BOARD_SIZE_X, record.state);
         cell.NewObjectAttribute(record);
+
+        // Ice over a lost object could be neither seen nor broken, and would freeze whatever is dropped there.
+        if (cell.Row is null && !record.key.IsNullOrEmpty())
+            cell.CellLockState = CellLockState.None;
         return cell;
     }
 }

@@ -5,7 +5,8 @@ namespace Mosk.GameMode;
 /// <summary>The mode of the merge board. Quests, missions, rewards and the guide bar reach the live board through it.</summary>
 public sealed partial class Ingame(eGAME_MODE pMode) : GameModeBase(pMode)
 {
-    const string PoolCategory = "InGame";
+    /// <summary>The pools of this category are destroyed when the board is left.</summary>
+    public const string PoolCategory = "InGame";
 
     IngameWindow _inGameWindow = null!;
     IngameBoard _board = null!;

@@ -5,6 +5,10 @@ partial class PlayGuideSystem
 {
     Cell[] Cells => _inGameBoard.GetCells();
 
+    // A second finger, on a cell that takes no press, would contradict the tutorial's own.
+    static bool IsBoardShut =>
+        TutorialManager.Instance.GetCurrentTutorial()?.HasOption(IngameTutorialAttribute.Option.PointerDownFix) == true;
+
     public bool CheckTutorialGenerator() => CheckTutorialStep(IngameTutorialAttribute.Type.Generator);
 
     public bool CheckTutorialMerge() => CheckTutorialStep(IngameTutorialAttribute.Type.Merge);
@@ -53,6 +57,7 @@ partial class PlayGuideSystem
         : CheckTutorialMerge() ? ePlayGuideType.TutorialMerge
         : CheckTutorialObjectClick() ? ePlayGuideType.TutorialObjectClick
         : CheckTutorialBubblePop() ? ePlayGuideType.TutorialBubblePop
+        : IsBoardShut ? ePlayGuideType.None
         : CheckRewardSlot() ? ePlayGuideType.RewardSlot
         : CheckOpenEnableBox() ? ePlayGuideType.OpenEnableBox
         : CheckMergeResource() ? ePlayGuideType.Merge

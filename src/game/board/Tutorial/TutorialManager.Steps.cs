@@ -9,7 +9,6 @@ partial class TutorialManager
     public const string TutorialFocusPopupPath = "UI/Popup/TutorialPopup_FocusOnly";
 
     const float Pause = 0.5f;
-    static readonly Vector2 CellSize = new(94);
 
     TutorialPopup? _tutorialPopup;
     TutorialPopup_FocusOnly? _focusPopup;
@@ -118,7 +117,7 @@ partial class TutorialManager
             return;
         }
         step.pointerDown = new(bubble.X, bubble.Y);
-        Focus(mode, Rect.Around(mode.GetCellWorldPosition(bubble.X, bubble.Y), CellSize));
+        Focus(mode, Rect.Around(mode.GetCellWorldPosition(bubble.X, bubble.Y), IngameBoard.CellSize));
     }
 
     void Focus(GameMode.Ingame mode, Rect target)

@@ -5,8 +5,6 @@ namespace Mosk.UI;
 /// <summary>The screen of the board, with its quests above and its guide bar below. It holds no game state of its own.</summary>
 public sealed partial class IngameWindow : SUIPanel
 {
-    const string PoolCategory = "InGame";
-
     Action? _reservedFocusEvent;
 
     public HudQuest GetHudQuest() => _hudQuest;
@@ -73,7 +71,7 @@ public sealed partial class IngameWindow : SUIPanel
         var pool = SceneObjectPool.CreatePool(
             IngameFloatingText.PoolKey,
             () => ResourceManager.Instance.Create(IngameFloatingText.Path),
-            10, _floatingContainer, PoolCategory);
+            10, _floatingContainer, GameMode.Ingame.PoolCategory);
         var message = pool.Get<IngameFloatingText>();
         message.SetActive(true);
         message.SetText(InMessage);
