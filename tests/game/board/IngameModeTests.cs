@@ -173,6 +173,19 @@ public class IngameModeTests
     }
 
     [Fact]
+    public void A_second_visit_to_the_title_leads_to_the_board_only_once()
+    {
+        using var game = Play.ThroughStartUp();
+        GameManager.Instance.ChangeGameMode(eGAME_MODE.Title);
+        var exits = 0;
+        GameManager.Instance.RegisteredEvent(Define.GAME_EVENT_KEY_EXIT_INGAME, true, _ => exits++);
+
+        game.StartUp();
+
+        Assert.Equal(0, exits);
+    }
+
+    [Fact]
     public void A_steady_board_allocates_nothing()
     {
         using var game = Play.OnBoard(
