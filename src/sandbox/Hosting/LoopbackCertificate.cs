@@ -15,12 +15,12 @@ static class LoopbackCertificate
     static readonly DateTimeOffset ValidFrom = new(2000, 1, 1, 0, 0, 0, TimeSpan.Zero);
     static readonly DateTimeOffset ValidUntil = new(2200, 1, 1, 0, 0, 0, TimeSpan.Zero);
 
-    /// <summary>Makes the certificate unless the folder has one, and returns the path of its public part.</summary>
+    /// <summary>Makes the certificate unless the folder has a sound one, and returns the path of its public part.</summary>
     public static string Ensure(string folder)
     {
         var path = Path.Combine(folder, CertificateFile);
         var keyPath = Path.Combine(folder, KeyFile);
-        if (new FileInfo(path) is { Exists: true, Length: > 0 } && new FileInfo(keyPath) is { Exists: true, Length: > 0 })
+        if (File.Exists(path) && File.Exists(keyPath) && AreAPair(path, keyPath))
             return path;
 
         using var key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
@@ -49,5 +49,18 @@ static class LoopbackCertificate
         // The TLS of Windows and macOS cannot use a key that was only ever in memory.
         using (certificate)
             return X509CertificateLoader.LoadPkcs12(certificate.Export(X509ContentType.Pkcs12), password: null);
+    }
+
+    static bool AreAPair(string path, string keyPath)
+    {
+        try
+        {
+            X509Certificate2.CreateFromPemFile(path, keyPath).Dispose();
+            return true;
+        }
+        catch (Exception exception) when (exception is CryptographicException or ArgumentException)
+        {
+            return false;
+        }
     }
 }
