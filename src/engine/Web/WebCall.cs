@@ -27,7 +27,9 @@ public sealed class WebCall(string method, string url)
     /// <summary>In real time; zero is no limit.</summary>
     public TimeSpan Timeout { get; set; }
 
-    /// <summary>For a download: how long, in real time, nothing may arrive. It then takes the place of <see cref="Timeout"/>.</summary>
+    /// <summary>
+    /// For a download: how long, in real time, nothing may arrive. It then takes the place of <see cref="Timeout"/>.
+    /// </summary>
     public TimeSpan StallTimeout { get; init; }
 
     /// <summary>Counted, like <see cref="Progress"/>, while a call with a <see cref="StallTimeout"/> runs.</summary>

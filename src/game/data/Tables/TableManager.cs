@@ -41,7 +41,8 @@ public sealed class TableManager
     public static TableManager Instance => Host.Current.State<TableManager>();
 
     /// <summary>The sheets that the game needs and the master data does not hold.</summary>
-    public static List<string> MissingServerSheets => [.. Sheets.Keys.Except(PackagedSheets).Except(MasterManager.MasterDataStorage.Keys)];
+    public static List<string> MissingServerSheets =>
+        [.. Sheets.Keys.Except(PackagedSheets).Except(MasterManager.MasterDataStorage.Keys)];
 
     static ReadOnlySpan<byte> iv => "MoskDesignTables"u8;
 

@@ -9,7 +9,9 @@ public static class ViewLists
             views.Add(create());
     }
 
-    /// <summary>Shows each entry in the view at its place and hides the views left over. Entries left over are not shown.</summary>
+    /// <summary>
+    /// Shows each entry in the view at its place and hides the views left over. Entries left over are not shown.
+    /// </summary>
     public static void ShowEach<TView, TEntry>(this List<TView> views, IReadOnlyList<TEntry> entries, Action<TView, TEntry> show)
         where TView : IElement
     {
