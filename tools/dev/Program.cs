@@ -5,5 +5,7 @@ var command = new RootCommand("Mosk's workshop. None of this ships in the game."
 {
     ShotsCommand.Create(),
     BenchCommand.Create(),
+    FirstMergeCommand.Create(),
+    KillsCommand.Create(),
 };
 return command.Parse(args).Invoke();

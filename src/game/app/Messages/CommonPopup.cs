@@ -63,6 +63,7 @@ public partial class CommonPopup : SUIPanel
         Message = message;
         _buttonType = message.buttonType;
         Display(message);
+        Log.Info($"Message: {message.description}");
     }
 
     public override void OnHide()

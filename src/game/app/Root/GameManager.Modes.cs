@@ -50,6 +50,7 @@ public partial class GameManager
         CurrentMode = null;
         CurrentMode = ModeFactory(mode);
         CurrentMode?.OnEnter(argv);
+        Log.Info($"Mode: {mode}");
         UIManager.Instance.RefreshCurtain();
     }
 

@@ -1,0 +1,75 @@
+using System.Text.Json;
+using Mosk.Desktop;
+using Mosk.Ingame;
+
+namespace Mosk.Dev;
+
+/// <summary>Where the real executable is played: a screen and a data folder that outlast any one run of it.</summary>
+sealed class Stage : IDisposable
+{
+    const int LogTailLines = 60;
+
+    static readonly Lazy<Vector2[]> Cells = new(MeasureCells);
+
+    readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("mosk-stage-");
+    readonly string[] _command;
+
+    /// <param name="executable">A published game; null for the one that was built with this tool.</param>
+    public Stage(string? executable)
+    {
+        var settings = Path.Combine(_folder.FullName, "settings.json");
+        File.WriteAllText(settings, JsonSerializer.Serialize(new { Window = new { VirtualScreen.Size.Height, Renderer = "Software" } }));
+        string[] game = executable is null ? ["dotnet", typeof(Wiring).Assembly.Location] : [Path.GetFullPath(executable)];
+        _command = [.. game, "--data-dir", DataFolder, "--config", settings];
+        _ = Cells.Value;
+    }
+
+    public VirtualScreen Screen { get; } = new();
+    public string DataFolder => Path.Combine(_folder.FullName, "data");
+    public GameProcess? Game { get; private set; }
+
+    public static Vector2 Cell(int x, int y) => Cells.Value[y * IngameBoard.BOARD_SIZE_X + x];
+
+    /// <summary>Starts the game. A run that is still going is killed first.</summary>
+    public GameProcess Start()
+    {
+        Game?.Dispose();
+        return Game = new GameProcess(this, _command);
+    }
+
+    /// <summary>The next start is a very first one.</summary>
+    public void Wipe()
+    {
+        Game?.Kill();
+        if (Directory.Exists(DataFolder))
+            Directory.Delete(DataFolder, recursive: true);
+    }
+
+    /// <summary>Tells of a failure with the end of the log, and keeps the whole log and a screenshot.</summary>
+    public void Report(Exception failure, string folder)
+    {
+        Directory.CreateDirectory(folder);
+        Screen.SavePicture(Path.Combine(folder, "screen.png"));
+        string[] log = [.. Game?.Log ?? [], .. Game?.Output ?? []];
+        File.WriteAllLines(Path.Combine(folder, "log.txt"), log);
+        Console.Error.WriteLine($"""
+            {string.Join('\n', log.TakeLast(LogTailLines))}
+            FAILED: {(failure is PlayFailure ? failure.Message : failure)}
+            The screen and the log are in {Path.GetFullPath(folder)}.
+            """);
+    }
+
+    public void Dispose()
+    {
+        Game?.Dispose();
+        Screen.Dispose();
+        _folder.Delete(recursive: true);
+    }
+
+    // Asked of a game without a window, so that a new layout needs no change here.
+    static Vector2[] MeasureCells()
+    {
+        using var game = Play.OnBoard();
+        return [.. Enumerable.Range(0, SavedBoard.CellCount).Select(i => game.At(i % IngameBoard.BOARD_SIZE_X, i / IngameBoard.BOARD_SIZE_X))];
+    }
+}
