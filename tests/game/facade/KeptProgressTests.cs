@@ -108,6 +108,7 @@ public class KeptProgressTests
         return game.Gems;
     }
 
-    static int GemsOnServer(Play game) => PlayerData.Attribute.Parse(game.Await(() => DataBridge.LoadFromServer(game.UserId)).Text)
+    static int GemsOnServer(Play game) =>
+        PlayerData.Attribute.Parse(game.Await(() => DataBridge.LoadFromServer(game.UserId)).Text)
         .InventoryAttribute.Single(item => item.Key == Define.ITEM_KEY_JEWEL).Quantity;
 }

@@ -39,7 +39,9 @@ static class Online
             Sheet.Top!.Press(button);
         }
 
-        /// <summary>Starts an operation that answers by callback, presses a button of the sheet it opens, and returns the answer.</summary>
+        /// <summary>
+        /// Starts an operation that answers by callback, presses a button of the sheet it opens, and returns the answer.
+        /// </summary>
         public bool Outcome(Action<Action<bool>> start, string? sheetButton = null)
         {
             bool? outcome = null;

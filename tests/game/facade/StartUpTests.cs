@@ -28,7 +28,8 @@ public class StartUpTests
         Assert.Equal(LoginType.Guest, LoginManager.Instance.CheckLogin());
         Assert.Single(game.AttributionEvents, "af_login");
         Assert.NotEmpty(Api.GetMasterVersion()!);
-        string[] secrets = [DraskHelper.firebaseIdToken, DraskHelper.firebaseCustomToken, DraskHelper.plenkLoginInfo!.plenk_AccToken, Api.GetAuthToken()!];
+        string[] secrets = [DraskHelper.firebaseIdToken, DraskHelper.firebaseCustomToken,
+            DraskHelper.plenkLoginInfo!.plenk_AccToken, Api.GetAuthToken()!];
         Assert.DoesNotContain(secrets, game.Log.Has);
     }
 
@@ -129,7 +130,8 @@ public class StartUpTests
     [InlineData("/api.Master/Get", "1004", null, "maint_desc")]
     [InlineData("/api.Auth/Login", "1005", null, "maint_desc")]
     [InlineData("/api.Data/Load", "1001", "store", "notice_update_desc")]
-    public void A_run_that_the_server_sends_back_to_the_title_leaves_only_the_next_one(string path, string code, string? action, string message)
+    public void A_run_that_the_server_sends_back_to_the_title_leaves_only_the_next_one(
+        string path, string code, string? action, string message)
     {
         using var game = Start();
         game.Log.Expect("aborted by the error handler");

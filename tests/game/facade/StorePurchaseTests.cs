@@ -2,8 +2,11 @@ using System.Collections.Concurrent;
 using Drask;
 using Drask.InAppPurchasing;
 using Drasks.Common.Proto;
+using Mosk.Ingame;
 using Mosk.Sandbox;
 using Mosk.System;
+using Mosk.Tests.Screens;
+using Mosk.UI;
 using static Mosk.System.DataBridge.Environment;
 using static Mosk.Tests.Facade.Online;
 
@@ -30,6 +33,25 @@ public class StorePurchaseTests
         game.Restart();
         game.StartUp();
         Assert.Equal(gems, game.Gems);
+    }
+
+    [Fact]
+    public void The_shop_sells_a_gem_pack_for_money()
+    {
+        using var game = Start();
+        TutorialManager.Instance.inGameTutorialStep = int.MaxValue;
+        var gems = game.EarnGems(1);
+        game.StartOverAtTitle();
+        game.ReadStory();
+        game.Advance(1);
+
+        game.ClickTopBar("Gems");
+        game.Buy(game.Scene.Find<DiamondStoreItem>()!);
+        game.PressOnSheet("Buy");
+        game.Until(() => game.Gems != gems);
+
+        Assert.Equal(gems + Pack.RewardValue, game.Gems);
+        Assert.False(Cindra.UIManager.Instance.IsLoading);
     }
 
     [Theory]
@@ -60,7 +82,8 @@ public class StorePurchaseTests
     [InlineData(Server, "/api.Data/Save", false)]
     [InlineData(Server, "/api.Data/UpdateMoney", false)]
     [InlineData(Server, "/api.Data/UpdateMoney", true)]
-    public void A_quit_at_any_step_after_paying_ends_in_exactly_one_grant(DataBridge.Environment location, string step, bool isServed)
+    public void A_quit_at_any_step_after_paying_ends_in_exactly_one_grant(
+        DataBridge.Environment location, string step, bool isServed)
     {
         using var game = Start(location);
         game.Log.Expect("");

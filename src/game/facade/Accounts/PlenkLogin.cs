@@ -44,7 +44,8 @@ public sealed class PlenkLogin
     public async Task<bool> AutoLogin()
     {
         var type = LastLoginType;
-        if (type == LoginType.None || !await DraskHelper.AutoLoginByFirebaseAsync() || DraskHelper.plenkLoginInfo is not { } login)
+        if (type == LoginType.None || !await DraskHelper.AutoLoginByFirebaseAsync()
+            || DraskHelper.plenkLoginInfo is not { } login)
             return false;
 
         LoginResultProcess(new() { AuthLoginResponse = await DraskHelper.ResumeGameUserAsync(login.plenk_AccToken) }, type);
@@ -87,7 +88,8 @@ public sealed class PlenkLogin
     public void LoginResultProcess(DraskHelper.LoginResult InLoginResult, LoginType InLoginType)
     {
         var result = _plenkLoginResultAttribute;
-        result.userID = InLoginResult.MigrateResponse?.LinkedUserId ?? InLoginResult.AuthLoginResponse?.UserPublic?.PublicUserId ?? "";
+        result.userID = InLoginResult.MigrateResponse?.LinkedUserId
+            ?? InLoginResult.AuthLoginResponse?.UserPublic?.PublicUserId ?? "";
         result.plenkMemberID = DraskHelper.plenkLoginInfo?.plenk_MemberID;
         result.loginType = InLoginType;
         result.success = true;
@@ -124,7 +126,8 @@ public sealed class PlenkLogin
     }
 
     async Task SignInAsync(
-        LoginType type, Func<CancellationToken, Task<DraskHelper.LoginResult?>> signIn, Action<PlenkLoginResultAttribute?>? callback)
+        LoginType type, Func<CancellationToken, Task<DraskHelper.LoginResult?>> signIn,
+        Action<PlenkLoginResultAttribute?>? callback)
     {
         _resultCallback = callback;
         var isSignedIn = await ChangeAccountAsync(async () =>

@@ -15,7 +15,8 @@ public sealed record DownloadMasterFileInfo(
 
 /// <summary>A manifest, divided into the files to fetch and those that are stored already.</summary>
 public sealed record MasterDownloadInfo(
-    IMasterInfo MasterInfo, IReadOnlyList<IDownloadMasterFileInfo> DownloadTargets, IReadOnlyList<IDownloadMasterFileInfo> Downloaded)
+    IMasterInfo MasterInfo, IReadOnlyList<IDownloadMasterFileInfo> DownloadTargets,
+    IReadOnlyList<IDownloadMasterFileInfo> Downloaded)
 {
     public long TotalDownloadTargetsFileSize => DownloadTargets.Sum(target => target.MasterFileInfo.FileSize);
 }

@@ -15,7 +15,8 @@ public sealed class MasterManager : MasterManagerBase<MasterManager>
 
     protected override async Task<IMasterInfo> GetMasterInfoAsync(CancellationToken ct)
     {
-        var tag = (await Api.Master.GetAsync(ct).Answer()).MasterTag ?? throw new MasterManagerException("The manifest is missing.");
+        var tag = (await Api.Master.GetAsync(ct).Answer()).MasterTag
+            ?? throw new MasterManagerException("The manifest is missing.");
         var files = tag.MasterTagPacks.Select(pack => new MasterFileInfo
         {
             TargetMasterNames = [pack.Type],

@@ -12,7 +12,10 @@ partial class MasterManagerBase<T>
     const byte NoDigit = 255;
 
     static readonly byte[] reverseHexTable =
-        [.. Enumerable.Range(0, 256).Select(code => char.IsAsciiHexDigit((char)code) ? Convert.ToByte($"{(char)code}", 16) : NoDigit)];
+    [
+        .. from code in Enumerable.Range(0, 256)
+           select char.IsAsciiHexDigit((char)code) ? Convert.ToByte($"{(char)code}", 16) : NoDigit,
+    ];
 
     enum SheetLoad { Loaded, KeySizeError, Damaged }
 
@@ -40,7 +43,9 @@ partial class MasterManagerBase<T>
             reverseHexTable[digit] is not NoDigit and var value ? value : throw new ArgumentException($"Invalid byte : {digit}");
     }
 
-    /// <summary>Decrypts a stored file into the sheet store. A damaged one is deleted, or its size would pass it for ever.</summary>
+    /// <summary>
+    /// Decrypts a stored file into the sheet store. A damaged one is deleted, or its size would pass it for ever.
+    /// </summary>
     SheetLoad LoadSheet(IDownloadMasterFileInfo file)
     {
         if (file.MasterFileInfo.CryptoKey.Length != 2 * BlockSize)

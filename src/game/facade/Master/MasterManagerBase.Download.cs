@@ -74,9 +74,11 @@ partial class MasterManagerBase<T>
         }
 
         if (!FileUtils.FileMove(temporary, path))
-            return Fail(new(entry.DownloadUrl, "fail download file move", false, false), $"FileMove:[ {temporary} ] -> [ {path} ]");
+            return Fail(
+                new(entry.DownloadUrl, "fail download file move", false, false), $"FileMove:[ {temporary} ] -> [ {path} ]");
 
-        Log($"[Download Success] {names} url:[ {entry.DownloadUrl} ] fileSize:[ {size} ] time:[ {stopwatch.ElapsedMilliseconds} ms ]");
+        Log($"[Download Success] {names} url:[ {entry.DownloadUrl} ] fileSize:[ {size} ] "
+            + $"time:[ {stopwatch.ElapsedMilliseconds} ms ]");
         LoadSheet(downloadMasterFileInfo);
         return null;
 
@@ -96,7 +98,8 @@ partial class MasterManagerBase<T>
 
     /// <param name="retryCount">0 at the first failure.</param>
     protected virtual Task<ErrorHandlerResult> MasterFilesDownloadErrorHandlerAsync(
-        IReadOnlyList<FileDownloadError> errors, int retryCount, CancellationToken ct) => Task.FromResult(ErrorHandlerResult.Abort);
+        IReadOnlyList<FileDownloadError> errors, int retryCount, CancellationToken ct) =>
+        Task.FromResult(ErrorHandlerResult.Abort);
 
     /// <summary>One result for each target, in their order.</summary>
     async Task<List<FileDownloadError?>> AttemptAsync(

@@ -27,7 +27,8 @@ partial class MasterManagerBase<T>
 
     protected virtual string StringToHashHex(string val) => MD5.HashHex(val);
 
-    protected virtual byte[] CreateCryptKey(IMasterFileInfo masterFileInfo) => Encoding.UTF8.GetBytes($"x'{masterFileInfo.CryptoKey}'");
+    protected virtual byte[] CreateCryptKey(IMasterFileInfo masterFileInfo) =>
+        Encoding.UTF8.GetBytes($"x'{masterFileInfo.CryptoKey}'");
 
     /// <summary>Deletes every version of the file's master, and any half-finished download of it.</summary>
     protected virtual void DeleteMasterFile(IDownloadMasterFileInfo downloadMasterFileInfo) =>
@@ -45,7 +46,8 @@ partial class MasterManagerBase<T>
 
     void DeleteFiles(string pattern)
     {
-        foreach (var path in FileUtils.DirectoryEnumerateFiles(GetSaveMasterFileRootPath(), pattern, SearchOption.TopDirectoryOnly))
+        foreach (var path in FileUtils.DirectoryEnumerateFiles(
+            GetSaveMasterFileRootPath(), pattern, SearchOption.TopDirectoryOnly))
         {
             if (FileUtils.FileDelete(path))
                 Log($"delete master file:{Path.GetFileName(path)}");

@@ -24,13 +24,15 @@ partial class MasterManagerBase<T>
     }
 
     /// <summary>Yields the downloads that were given up, or null when there were none.</summary>
-    protected virtual async Task<List<FileDownloadError>?> _UpdateMasterAsync(MasterDownloadInfo? masterDownloadInfo, CancellationToken ct)
+    protected virtual async Task<List<FileDownloadError>?> _UpdateMasterAsync(
+        MasterDownloadInfo? masterDownloadInfo, CancellationToken ct)
     {
         _isSuccessMasterUpdate = false;
         var (masterInfo, missing, downloaded) = masterDownloadInfo ?? await _GetMasterDownloadInfoAsync(ct);
 
         // The stored files are read first, so that a damaged one is fetched again by this very update.
-        List<IDownloadMasterFileInfo> downloadTargets = [.. missing, .. downloaded.Where(file => LoadSheet(file) == SheetLoad.Damaged)];
+        List<IDownloadMasterFileInfo> downloadTargets =
+            [.. missing, .. downloaded.Where(file => LoadSheet(file) == SheetLoad.Damaged)];
         if (downloadTargets.Count == 0)
         {
             Log("No need to update master");
@@ -57,8 +59,8 @@ partial class MasterManagerBase<T>
     }
 
     /// <summary>The size is the only test of a stored file: its name already changes with its URL.</summary>
-    protected virtual (List<IDownloadMasterFileInfo> downloadTargets, List<IDownloadMasterFileInfo> downloaded) GetDownloadTargets(
-        IMasterInfo? masterInfo)
+    protected virtual (List<IDownloadMasterFileInfo> downloadTargets, List<IDownloadMasterFileInfo> downloaded)
+        GetDownloadTargets(IMasterInfo? masterInfo)
     {
         List<IDownloadMasterFileInfo> downloadTargets = [], downloaded = [];
         foreach (var entry in masterInfo?.MasterFileInfos ?? [])

@@ -2,7 +2,9 @@ using Drask.Master.Network;
 
 namespace Drask.Master;
 
-/// <summary>Fetches the design tables that the server lists, keeps them encrypted on the device and decrypts them into memory.</summary>
+/// <summary>
+/// Fetches the design tables that the server lists, keeps them encrypted on the device and decrypts them into memory.
+/// </summary>
 public abstract partial class MasterManagerBase<T> : Component where T : MasterManagerBase<T>, new()
 {
     const string LogTag = "[MasterManager]";

@@ -25,7 +25,8 @@ static class PurchaseNotes
 {
     const string Key = "purchase_notes";
 
-    public static List<PurchaseNote> All => Host.Current.Saves.Load(Key) is { } json ? SavedJson.Read<List<PurchaseNote>>(json) : [];
+    public static List<PurchaseNote> All =>
+        Host.Current.Saves.Load(Key) is { } json ? SavedJson.Read<List<PurchaseNote>>(json) : [];
 
     /// <summary>Leaves an earlier note of the same payment as it is.</summary>
     public static void Add(PurchaseNote note)
@@ -37,7 +38,8 @@ static class PurchaseNotes
     public static void Put(PurchaseNote note) => Host.Current.Saves.Save(Key, SavedJson.Write(Without(note.PayId).Append(note)));
 
     /// <summary>A note that cannot be dropped does no harm: the record knows which payments it has been granted.</summary>
-    public static void Remove(string payId) => LocalStore.TryWrite(Key, Without(payId) is [_, ..] rest ? SavedJson.Write(rest) : null);
+    public static void Remove(string payId) =>
+        LocalStore.TryWrite(Key, Without(payId) is [_, ..] rest ? SavedJson.Write(rest) : null);
 
     static List<PurchaseNote> Without(string payId) => All.FindAll(note => note.PayId != payId);
 }

@@ -3,7 +3,9 @@ namespace Drask.InAppPurchasing;
 /// <summary>Finishes the purchases that a quit or an outage interrupted.</summary>
 static class PurchaseRecovery
 {
-    /// <summary>Reports and grants every noted payment. One that fails keeps its note, and holds up neither the rest nor the game.</summary>
+    /// <summary>
+    /// Reports and grants every noted payment. One that fails keeps its note, and holds up neither the rest nor the game.
+    /// </summary>
     public static async Task RunAsync()
     {
         foreach (var note in PurchaseNotes.All)
@@ -25,6 +27,6 @@ static class PurchaseRecovery
         && await DraskHelper.ReportNotedPurchaseAsync(note, product.plenk_shop_item_id)
         && await Purchase.SettleAsync(new PurchaseAttribute(product.GetKey()), note.PayId);
 
-    static Shop? ProductOf(PurchaseNote note) => TableManager.Instance.GetList<Shop>().Values.FirstOrDefault(
-        product => product.google_id == note.ProductId && (note.ShopItemId == "" || note.ShopItemId == product.plenk_shop_item_id));
+    static Shop? ProductOf(PurchaseNote note) => TableManager.Instance.GetList<Shop>().Values.FirstOrDefault(product =>
+        product.google_id == note.ProductId && (note.ShopItemId == "" || note.ShopItemId == product.plenk_shop_item_id));
 }

@@ -11,6 +11,7 @@ static class ApiAnswers
         where TResponse : class, IMessage
     {
         var request = await call;
-        return request.Response ?? throw new InvalidOperationException($"{typeof(TRequest).Name} got no answer ({request.Error?.Code}).");
+        return request.Response
+            ?? throw new InvalidOperationException($"{typeof(TRequest).Name} got no answer ({request.Error?.Code}).");
     }
 }

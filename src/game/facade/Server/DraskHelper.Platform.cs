@@ -9,11 +9,14 @@ namespace Drask;
 // The platform's logins, links and logouts. None of them tells the game server anything.
 partial class DraskHelper
 {
-    public static Task<PlenkLoginResult> LoginByFirebaseGuestAsync() => PlatformLoginAsync(PlenkSdk.Auth.LoginByFirebaseGuestAsync());
+    public static Task<PlenkLoginResult> LoginByFirebaseGuestAsync() =>
+        PlatformLoginAsync(PlenkSdk.Auth.LoginByFirebaseGuestAsync());
 
-    public static Task<PlenkLoginResult> LoginByFirebaseGoogleAsync() => PlatformLoginAsync(PlenkSdk.Auth.LoginByFirebaseGoogleAsync());
+    public static Task<PlenkLoginResult> LoginByFirebaseGoogleAsync() =>
+        PlatformLoginAsync(PlenkSdk.Auth.LoginByFirebaseGoogleAsync());
 
-    public static Task<PlenkLoginResult> LoginByFirebaseAppleAsync() => PlatformLoginAsync(PlenkSdk.Auth.LoginByFirebaseAppleAsync());
+    public static Task<PlenkLoginResult> LoginByFirebaseAppleAsync() =>
+        PlatformLoginAsync(PlenkSdk.Auth.LoginByFirebaseAppleAsync());
 
     public static Task<PlenkLoginResult> LinkFirebaseGoogleAsync() => PlatformLoginAsync(PlenkSdk.Auth.LinkFirebaseGoogleAsync());
 
@@ -29,7 +32,8 @@ partial class DraskHelper
     }
 
     public static Task<PlenkAuthFirebaseLeaveResult?> LeaveByFirebaseAsync(int day) =>
-        CatchingSdk("LeaveByFirebase", () => PlenkSdk.Auth.LeaveByFirebaseAsync(day), leave => $"LeaveByFirebase Success\n{leave}");
+        CatchingSdk(
+            "LeaveByFirebase", () => PlenkSdk.Auth.LeaveByFirebaseAsync(day), leave => $"LeaveByFirebase Success\n{leave}");
 
     public static Task LogoutAsync() => CatchingSdk("Logout", async () =>
     {

@@ -14,8 +14,9 @@ partial class DraskHelper
 {
     const decimal Myriad = 10000;
 
-    static int MemberId => int.Parse(
-        plenkLoginInfo?.plenk_MemberID ?? throw new InvalidOperationException("There is no platform login."), CultureInfo.InvariantCulture);
+    static int MemberId => plenkLoginInfo is { } login
+        ? int.Parse(login.plenk_MemberID, CultureInfo.InvariantCulture)
+        : throw new InvalidOperationException("There is no platform login.");
 
     /// <summary>Yields null when the purchase failed or was cancelled at any step.</summary>
     /// <param name="onPaid">Gets the pay id as soon as the payment is noted, always before a response.</param>
@@ -26,14 +27,16 @@ partial class DraskHelper
     /// <summary>The same, but the platform's confirmation comes after the report instead of before it.</summary>
     public static Task<ShopPurchaseResponse?> PlenkGuidePurchaseAsync(
         int storeType, string shopItemId, string inappId, Action<string>? onPaid = null) =>
-        Catching("PlenkGuidePurchaseAsync fail - ", () => BuyAsync(storeType, shopItemId, inappId, onPaid, plenkGuidePurchase: true));
+        Catching(
+            "PlenkGuidePurchaseAsync fail - ", () => BuyAsync(storeType, shopItemId, inappId, onPaid, plenkGuidePurchase: true));
 
     /// <summary>Reports a payment to the game server.</summary>
     public static Task<ShopPurchaseResponse?> PurchaseAsync(
         string inappId, PlenkPurchaseResult purchaseInfo, string serverTransactionId, bool plenkGuidePurchase) =>
         Catching("PurchaseAsync fail - ", async () =>
         {
-            var response = await ReportAsync(PurchaseNote.Of(purchaseInfo) with { ProductId = inappId, TransactionId = serverTransactionId });
+            var response = await ReportAsync(
+                PurchaseNote.Of(purchaseInfo) with { ProductId = inappId, TransactionId = serverTransactionId });
             if (plenkGuidePurchase)
                 await ConfirmPendingPurchaseAsync(purchaseInfo);
             return response;
@@ -92,8 +95,8 @@ partial class DraskHelper
     static async Task<string> RegisterAsync(int storeType, string shopItemId, string inappId, ApiCallOption? option = null)
     {
         var (currency, price) = await PriceOfAsync(inappId);
-        return (await Api.Shop.RegisterPurchaseTransactionAsync(storeType, shopItemId, currency, price, callOption: option).Answer())
-            .TransactionId;
+        var call = Api.Shop.RegisterPurchaseTransactionAsync(storeType, shopItemId, currency, price, callOption: option);
+        return (await call.Answer()).TransactionId;
     }
 
     static async Task<ShopPurchaseResponse?> ReportAsync(PurchaseNote note, ApiCallOption? option = null)

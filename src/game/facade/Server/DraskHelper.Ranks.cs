@@ -13,14 +13,16 @@ partial class DraskHelper
         Catching("RankListAsync fail - ", async () => (await Api.Rank.ListAsync(season, grade, cancellation)).Response);
 
     public static Task<ResponseAction?> RankUpdateAsync(
-        string season, RankAddType addType, long score, string profile, bool useTicket, CancellationToken cancellation = default) =>
-        Catching("RankUpdateAsync fail - ", async () =>
-            ActionOf((await Api.Rank.UpdateAsync(season, (int)addType, score, profile, useTicket, cancellation).Answer()).ResultCode));
+        string season, RankAddType addType, long score, string profile, bool useTicket,
+        CancellationToken cancellation = default) =>
+        Catching("RankUpdateAsync fail - ", async () => ActionOf(
+            (await Api.Rank.UpdateAsync(season, (int)addType, score, profile, useTicket, cancellation).Answer()).ResultCode));
 
     public static Task<GetGradeResponse?> RankGetGradeAsync(string season, CancellationToken cancellation = default) =>
         Catching("RankGetGradeAsync fail - ", async () => (await Api.Rank.GetGradeAsync(season, cancellation)).Response);
 
-    public static Task<ResponseAction?> RankUpdateGradeAsync(string season, string grade, CancellationToken cancellation = default) =>
+    public static Task<ResponseAction?> RankUpdateGradeAsync(
+        string season, string grade, CancellationToken cancellation = default) =>
         Catching("RankUpdateGradeAsync fail - ", async () =>
             ActionOf((await Api.Rank.UpdateGradeAsync(season, grade, cancellation).Answer()).ResultCode));
 

@@ -14,16 +14,18 @@ partial class DraskHelper
         new() { SaveRequestDatas = { saveItemDatas } };
 
     /// <summary>Null, with the cause logged, when the balances could not be had.</summary>
-    public static Task<ServerMoneyData?> LoadServerMoney(CancellationToken ct = default) => Catching("LoadMoneyAsync : ", async () =>
-    {
-        var money = await Api.Data.LoadMoneyAsync(ct).Answer();
-        return new ServerMoneyData(
-            money.PaidDiaAmount, money.PaidRubyAmount, money.PaidStoneAmount,
-            money.FreeDiaAmount, money.FreeRubyAmount, money.FreeStoneAmount);
-    });
+    public static Task<ServerMoneyData?> LoadServerMoney(CancellationToken ct = default) =>
+        Catching("LoadMoneyAsync : ", async () =>
+        {
+            var money = await Api.Data.LoadMoneyAsync(ct).Answer();
+            return new ServerMoneyData(
+                money.PaidDiaAmount, money.PaidRubyAmount, money.PaidStoneAmount,
+                money.FreeDiaAmount, money.FreeRubyAmount, money.FreeStoneAmount);
+        });
 
     public static Task<UpdateFreeMoneyResponse?> UpdateServerFreeMoney(long freeDia, long freeRuby, long freeStone, string des) =>
-        Catching("UpdateFreeMoneyAsync : ", async () => (await Api.Data.UpdateFreeMoneyAsync(freeDia, freeRuby, freeStone, des)).Response);
+        Catching("UpdateFreeMoneyAsync : ", async () =>
+            (await Api.Data.UpdateFreeMoneyAsync(freeDia, freeRuby, freeStone, des)).Response);
 
     /// <summary>The decrypted text of a sheet, which must have been downloaded.</summary>
     public static string GetMasterDataJson(string tableName) => MasterManager.GetMasterDataJson(tableName);

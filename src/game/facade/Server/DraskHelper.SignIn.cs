@@ -37,7 +37,8 @@ partial class DraskHelper
         token => Api.Migration.LinkAppleAsync(new MigrationProviderAppleInfo { IdToken = token }).Answer(), ct);
 
     /// <summary>Takes over the game user who has this id and password.</summary>
-    public static async Task<LoginResult> PasswordLoginAsync(string userid, string password, CancellationToken cancellation = default)
+    public static async Task<LoginResult> PasswordLoginAsync(
+        string userid, string password, CancellationToken cancellation = default)
     {
         if (plenkLoginInfo is null)
             await FirebaseAuthGuestLoginAsync(cancellation);
@@ -62,7 +63,8 @@ partial class DraskHelper
             return false;
         }
 
-        if (await LeaveByFirebaseAsync(day) is null || (await Api.Auth.DeleteAsync(login.plenk_AccToken, "", ct)).Response is null)
+        if (await LeaveByFirebaseAsync(day) is null
+            || (await Api.Auth.DeleteAsync(login.plenk_AccToken, "", ct)).Response is null)
             return false;
 
         DeleteFirebaseCustomToken();
@@ -125,7 +127,9 @@ partial class DraskHelper
         return login;
     }
 
-    /// <summary>Moves to the game user to whom the provider's account belongs or, when there is none, links it to this one.</summary>
+    /// <summary>
+    /// Moves to the game user to whom the provider's account belongs or, when there is none, links it to this one.
+    /// </summary>
     static async Task<LoginResult?> ProviderLoginAsync(
         Func<Task<PlenkLoginResult>> platformLogin, string failureLabel, Func<string, Task<MigrationMigrateResponse>> migrate,
         Func<string, Task<MigrationLinkResponse>> link, CancellationToken ct)

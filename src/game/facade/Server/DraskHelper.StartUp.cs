@@ -65,7 +65,8 @@ partial class DraskHelper
         UseCustomToken((await Api.Auth.CreateAsync(CreateFirebaseUID(), ct).Answer()).FirebaseCustomToken);
 
     /// <summary>Chooses the game server's endpoint and the platform's environment: a build under review has its own.</summary>
-    public static async Task ReviewServerCheckAsync(string firebaseIdToken, string firebaseCustomToken, CancellationToken ct = default)
+    public static async Task ReviewServerCheckAsync(
+        string firebaseIdToken, string firebaseCustomToken, CancellationToken ct = default)
     {
         var check = await Api.System.CheckAsync(firebaseIdToken, firebaseCustomToken, ct).Answer();
         var inReview = check.ReviewInfo is { InReview: true };
@@ -76,7 +77,8 @@ partial class DraskHelper
     }
 
     /// <summary>True when the game server is not in maintenance.</summary>
-    public static async Task<bool> SystemCheckAsync(string firebaseIdToken, string firebaseCustomToken, CancellationToken ct = default)
+    public static async Task<bool> SystemCheckAsync(
+        string firebaseIdToken, string firebaseCustomToken, CancellationToken ct = default)
     {
         var check = await Api.System.CheckAsync(firebaseIdToken, firebaseCustomToken, ct).Answer();
         Api.ChangeKeepAliveSetting(check.KeepAliveTimeMilliseconds, check.KeepAliveTimeoutMilliseconds);
@@ -86,7 +88,8 @@ partial class DraskHelper
             Log.Info($"{maintenance.Message}\n 점검시간 {InKst(maintenance.StartTime)} ~ {InKst(maintenance.EndTime)}");
         return !maintenance.InMaintenance;
 
-        static string InKst(long time) => TimeManager.UnixTimeToKSTDateTime(time).ToString("yyyy/MM/dd HH:mm", CultureInfo.InvariantCulture);
+        static string InKst(long time) =>
+            TimeManager.UnixTimeToKSTDateTime(time).ToString("yyyy/MM/dd HH:mm", CultureInfo.InvariantCulture);
     }
 
     /// <summary>Never fails.</summary>
@@ -106,7 +109,7 @@ partial class DraskHelper
     public static IAuthentication CreateFirebaseAuth(string? firebaseApiKey, string? firebaseAppId, string? firebaseProjectId)
     {
         var firebase = Host.Current.Service<IFirebase>();
-        return string.IsNullOrEmpty(firebaseApiKey) || string.IsNullOrEmpty(firebaseAppId) || string.IsNullOrEmpty(firebaseProjectId)
+        return firebaseApiKey is null or "" || firebaseAppId is null or "" || firebaseProjectId is null or ""
             ? firebase.DefaultAuth
             : firebase.CreateAuth("DRASKCommon", new FirebaseOptions(firebaseApiKey, firebaseAppId, firebaseProjectId));
     }
@@ -117,7 +120,8 @@ partial class DraskHelper
     public static bool IsCreatedUser() => auth?.CurrentUser is null;
 
     static async Task FetchIdTokenAsync(bool forceRefresh = false) =>
-        firebaseIdToken = await (auth?.CurrentUser ?? throw new InvalidOperationException("No user is signed in.")).TokenAsync(forceRefresh);
+        firebaseIdToken =
+            await (auth?.CurrentUser ?? throw new InvalidOperationException("No user is signed in.")).TokenAsync(forceRefresh);
 
     static async Task LoggingFailure(string name, Task request)
     {

@@ -31,10 +31,13 @@ partial class DraskHelper
         "GetPendingProductsAsync", () => PlenkSdk.Purchase.GetPendingProductsAsync(),
         pending => $"pendingPurchase result: {IdsOf(pending.Select(purchase => purchase.Product))}");
 
-    /// <summary>At start-up: notes and confirms each pending purchase. It is reported and granted once the record is loaded.</summary>
+    /// <summary>
+    /// At start-up: notes and confirms each pending purchase. It is reported and granted once the record is loaded.
+    /// </summary>
     public static async Task ConfirmPendingPurchaseAsync()
     {
-        foreach (var purchase in await GetPendingProductsAsync() ?? throw new InvalidOperationException("No list of pending purchases."))
+        var pending = await GetPendingProductsAsync() ?? throw new InvalidOperationException("No list of pending purchases.");
+        foreach (var purchase in pending)
         {
             PurchaseNotes.Add(PurchaseNote.Of(purchase));
             Log.Info($"ConfirmPending Purchase - {await PlenkSdk.Purchase.ConfirmPendingPurchaseAsync(purchase.PayId)}");
@@ -47,5 +50,6 @@ partial class DraskHelper
     public static Task<bool> RestoreAsync() =>
         CatchingSdk("RestoreAsync", () => PlenkSdk.Purchase.RestoreAsync(), restored => $"RestoreAsync result: {restored}");
 
-    static string IdsOf(IEnumerable<StoreProduct> products) => $"[{string.Join(", ", products.Select(product => product.Definition.Id))}]";
+    static string IdsOf(IEnumerable<StoreProduct> products) =>
+        $"[{string.Join(", ", products.Select(product => product.Definition.Id))}]";
 }

@@ -44,7 +44,9 @@ public static partial class DraskHelper
         firebaseCustomToken = token;
     }
 
-    /// <summary>Runs a call of the game server, or of several. A failure is logged after the prefix and yields the default.</summary>
+    /// <summary>
+    /// Runs a call of the game server, or of several. A failure is logged after the prefix and yields the default.
+    /// </summary>
     static async Task<T?> Catching<T>(string prefix, Func<Task<T?>> call)
     {
         try

@@ -9,7 +9,8 @@ sealed class LoginErrorHandler : IApiErrorHandler
 {
     public static ErrorCode? RefusalOf(IApiError? error) =>
         error is { IsServerError: true }
-        && Common.Network.ApiErrorHandler.GetErrorCode(error.Code) is (ErrorCode.Unauthenticated or ErrorCode.UserDeleted) and var code
+        && Common.Network.ApiErrorHandler.GetErrorCode(error.Code) is var code
+        && code is ErrorCode.Unauthenticated or ErrorCode.UserDeleted
             ? code
             : null;
 

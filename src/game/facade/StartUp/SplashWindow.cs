@@ -2,7 +2,9 @@ using Drask;
 
 namespace Mosk.UI;
 
-/// <summary>The first window: waits for a new player's tap, runs the start-up behind a progress bar and calls the title back.</summary>
+/// <summary>
+/// The first window: waits for a new player's tap, runs the start-up behind a progress bar and calls the title back.
+/// </summary>
 public sealed partial class SplashWindow : SUIPanel
 {
     public enum eState { Wait, Ready, Initialize, LoginProcess, Complete }

@@ -14,7 +14,9 @@ public class LRUCache<TKey, TValue> where TKey : notnull
 
     public LRUCache() : this(16, null, null) { }
 
-    /// <param name="onRemoveCache">Told of each value that is evicted, removed or cleared, but not of one that is replaced.</param>
+    /// <param name="onRemoveCache">
+    /// Told of each value that is evicted, removed or cleared, but not of one that is replaced.
+    /// </param>
     public LRUCache(int capacity, Action<TValue>? onRemoveCache, IEqualityComparer<TKey>? comparer) =>
         Initialize(capacity, onRemoveCache, comparer);
 

@@ -40,5 +40,6 @@ public sealed class FileDownloader : IFileDownloader
         return null;
     }
 
-    public WebCall CreateWebRequest(string url) => new("GET", $"{url}?{Host.Current.LocalNow.Ticks}") { StallTimeout = StallTimeout };
+    public WebCall CreateWebRequest(string url) =>
+        new("GET", $"{url}?{Host.Current.LocalNow.Ticks}") { StallTimeout = StallTimeout };
 }

@@ -6,7 +6,8 @@ public delegate void DownloadProgress(string url, ulong downloadedBytes, float p
 public interface IFileDownloader
 {
     /// <summary>Yields null when the file has been written.</summary>
-    Task<FileDownloadError?> DownloadAsync(string url, string outputFilePath, DownloadProgress? downloadProgress, CancellationToken ct);
+    Task<FileDownloadError?> DownloadAsync(
+        string url, string outputFilePath, DownloadProgress? downloadProgress, CancellationToken ct);
 }
 
 /// <summary>Why one file did not arrive.</summary>
