@@ -16,6 +16,7 @@ public class SocialLoginItemTests
     [Theory]
     [InlineData(DataBridge.Environment.Both)]
     [InlineData(DataBridge.Environment.Server)]
+    [InlineData(DataBridge.Environment.Local)]
     public void A_linked_game_comes_back_after_logging_out_and_signing_in_again(DataBridge.Environment location)
     {
         using var game = StartInSettings(new() { Configure = settings => settings.Game.DataLocation = location });

@@ -58,7 +58,7 @@ partial class PlayerData
     }
 
     /// <summary>At logout: deletes the local copy. Nothing is saved from here to the next load.</summary>
-    /// <param name="keepUnsent">Keeps a copy that is newer than the server's, for the user's next login.</param>
+    /// <param name="keepUnsent">Keeps a copy that the server does not have, for the user's next login.</param>
     public void Remove(bool keepUnsent = false)
     {
         IsLoaded = _isSuspended = false;

@@ -64,11 +64,12 @@ public static partial class DataBridge
     public static string GenerateKey(string? InUserID) => InUserID + "_player_data";
 
     /// <summary>Deletes the local copy; the server's stays.</summary>
-    /// <param name="keepUnsent">Keeps a copy that is newer than the server's, for the user's next login.</param>
+    /// <param name="keepUnsent">Keeps a copy that the server does not have, for the user's next login.</param>
     public static void Remove(string InUserID, bool keepUnsent = false)
     {
         LocalStore.TryWrite(LastUserKey, null);
-        if (keepUnsent && IsUnsent(InUserID))
+        var isOnlyCopy = Host.Current.Service<GameSettings>().DataLocation == Environment.Local;
+        if (keepUnsent && (isOnlyCopy || IsUnsent(InUserID)))
             return;
 
         LocalStore.TryWrite(GenerateKey(InUserID), null);
