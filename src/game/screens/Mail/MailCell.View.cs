@@ -6,7 +6,7 @@ partial class MailCell
 
     readonly Picture _icon = Picture(size: 80);
     readonly Label _header = Label(Theme.Number with { Align = Anchor.Left, Wraps = true, LineHeight = 1.1f });
-    readonly Label _expireTime = Label(Theme.PillText).AtMost(TextWidth - 50);
+    readonly CountdownLabel _expireTime = new(Theme.PillText, ExpiryText);
     readonly List<RewardItem> _rewardItems = [new(68), new(68), new(68), new(68)];
     Node _timer = null!, _rewardRoot = null!, _readButton = null!, _claimButton = null!;
 

@@ -5,11 +5,10 @@ public sealed partial class MailCell : Component
 {
     MailSystem.Attribute? _attrbute;
     Action<MailSystem.Attribute>? _onReadEvent;
-    double? _shownSeconds;
 
     public void Set(MailSystem.Attribute InAttribute, Action<MailSystem.Attribute> InReadEventCallback)
     {
-        (_attrbute, _onReadEvent, _shownSeconds) = (InAttribute, InReadEventCallback, null);
+        (_attrbute, _onReadEvent) = (InAttribute, InReadEventCallback);
         var hasRewards = InAttribute.rewards.Count > 0;
         _header.Text = InAttribute.header;
         _icon.Sprite = Host.Current.Assets.Sprite(hasRewards ? "ui/gift" : "ui/mail");
@@ -34,12 +33,11 @@ public sealed partial class MailCell : Component
         if (_attrbute is not { haveExpireTime: true })
             return;
         var left = _attrbute.expireDate - GameManager.GetTime();
-        var seconds = left > TimeSpan.Zero ? Math.Floor(left.TotalSeconds) : -1;
-        if (seconds == _shownSeconds)
-            return;
-        _shownSeconds = seconds;
-        _expireTime.Text = seconds < 0 ? "Expired".ToLocalization() : string.Format("expire_time".ToLocalization(), TimeText(left));
+        _expireTime.Show(left > TimeSpan.Zero ? (long)left.TotalSeconds : -1);
     }
+
+    static string ExpiryText(long seconds) =>
+        seconds < 0 ? "Expired".ToLocalization() : string.Format("expire_time".ToLocalization(), TimeText(TimeSpan.FromSeconds(seconds)));
 
     static string TimeText(TimeSpan left) => left switch
     {
