@@ -27,6 +27,9 @@ public sealed class Background(IEnumerable<Vector2> spots) : ComponentSingleton<
 
     public BackgroundUnit? CurrentBackgroundUnit => _backgroundUnit;
 
+    /// <summary>True during a cross-fade, while the input is off.</summary>
+    public bool IsChanging => _nextUnit is not null;
+
     public static string GetName(int InLevel) => $"BG1_{InLevel}";
 
     public static string GetAssetPath(int InLevel) => $"UI/BG/{GetName(InLevel)}";
@@ -35,14 +38,14 @@ public sealed class Background(IEnumerable<Vector2> spots) : ComponentSingleton<
     public void SetActive(bool InActive)
     {
         Node.SetActive(InActive);
-        if (!InActive && _nextUnit is not null)
+        if (!InActive && IsChanging)
             FinishChange();
     }
 
     /// <summary>Brings up the background of the player's level, and calls back once it is the only one.</summary>
     public void Load(Action? InCompleteCallback)
     {
-        if (_nextUnit is not null)
+        if (IsChanging)
             FinishChange();
         _onComplete = InCompleteCallback;
         var level = PlayerData.Instance.GetBackgroundLevel();

@@ -28,6 +28,12 @@ public sealed class TopMenuContentExp(Slider _expSlider, Node icon) : TopMenuCon
         // The bar is hidden when the game went back to the title during the flight.
         if (!TopMenu.Instance.Node.IsActive)
             return;
+        // It would hide the lobby's thaw, and could not be closed until that is over.
+        if (Background.Instance.IsChanging)
+        {
+            GameManager.DelayInvoke(() => ShowLevelUp(finishedLevel), 0.5f);
+            return;
+        }
         UIManager.Instance.ShowPopup<LevelUpPopup>(Level.GetLevel(finishedLevel)?.GetRewards() ?? new List<RewardAttribute>());
         TopMenu.Instance.OnChangeLevel(PlayerData.Instance.GetPlayerLevel());
         GameMode.Ingame.Current?.RefreshRewardSlotUI();
