@@ -38,7 +38,9 @@ public class BackgroundTests
         Assert.Equal(("BG1_2", 1f), Units(game).Select(unit => (unit.Node.Name, unit.canvasGroup.Opacity)).Single());
         Assert.Equal(2, game.Saved.Record.BackgroundLevel);
 
-        game.Advance(1);
+        // The same task opens the daily missions, whose popup has waited for the scene to end.
+        ReadUntil(game, () => SUIPanel.CurrentPanel is DailyMissionPopup);
+        game.Advance(0.5);
         UIManager.Instance.Home();
         game.ClickTopBar("Gems");
         Assert.IsType<ShopPopup>(SUIPanel.CurrentPanel);

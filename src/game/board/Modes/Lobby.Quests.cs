@@ -6,7 +6,8 @@ namespace Mosk.GameMode;
 partial class Lobby
 {
     public override List<Object_list> GetValidatedBoardObjects() =>
-        [.. _inGamePlayData.Where(CanBeTaken).Select(cell => TableManager.Instance.Get<Object_list>(cell.key)).OfType<Object_list>()];
+        [.. _inGamePlayData.Where(CanBeTaken)
+            .Select(cell => TableManager.Instance.Get<Object_list>(cell.key)).OfType<Object_list>()];
 
     public override void CompleteQuest(string InQuestKey)
     {

@@ -45,7 +45,8 @@ partial class Lobby
         _isShowingSpotReward = _currentSpotRewardShopKey != "";
     }
 
-    static bool HasStock(string key) => TableManager.Instance.Get<Shop>(key)?.purchaseLimit > Player.GetShopItemPurchaseCount(key);
+    static bool HasStock(string key) =>
+        TableManager.Instance.Get<Shop>(key)?.purchaseLimit > Player.GetShopItemPurchaseCount(key);
 
     void OnClickSpotReward()
     {
@@ -81,20 +82,21 @@ partial class Lobby
         }, withCurtain: true);
     }
 
-    void BuySpotReward(PurchaseAttribute purchase, (string Taken, string Earned)? events) => new Purchase().Invoke(purchase, isBought =>
-    {
-        if (!isBought)
-            return;
-        if (_spotRewardUnit is not null)
-            _spotRewardRoot?.PlayTaken(_spotRewardUnit);
-        StartCooldown();
-        GameManager.Instance.InvokeGameEvent(Define.GAME_EVENT_KEY_RECEIVE_SPOT_REWARD);
-        if (events is var (taken, earned))
+    void BuySpotReward(PurchaseAttribute purchase, (string Taken, string Earned)? events) =>
+        new Purchase().Invoke(purchase, isBought =>
         {
-            Tracker.SendEvent(taken);
-            Tracker.SendEvent(earned, Tracker.PARAM_QUANTITY, purchase.RewardAttribute.Quantity.ToText());
-        }
-    });
+            if (!isBought)
+                return;
+            if (_spotRewardUnit is not null)
+                _spotRewardRoot?.PlayTaken(_spotRewardUnit);
+            StartCooldown();
+            GameManager.Instance.InvokeGameEvent(Define.GAME_EVENT_KEY_RECEIVE_SPOT_REWARD);
+            if (events is var (taken, earned))
+            {
+                Tracker.SendEvent(taken);
+                Tracker.SendEvent(earned, Tracker.PARAM_QUANTITY, purchase.RewardAttribute.Quantity.ToText());
+            }
+        });
 
     void StartCooldown()
     {

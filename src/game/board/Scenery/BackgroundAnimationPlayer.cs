@@ -1,8 +1,8 @@
 namespace Mosk;
 
-/// <summary>The place where a prop of the background is tapped. For <paramref name="_duration"/> after a tap it ignores the next.</summary>
-public sealed class BackgroundAnimationPlayer(Clip _animationClip, BackgroundUnit.InteractionType _interactionType, float _duration)
-    : Component, IClickHandler
+/// <summary>The place where a prop of the background is tapped. While the prop moves it ignores taps.</summary>
+public sealed class BackgroundAnimationPlayer(
+    Clip _animationClip, BackgroundUnit.InteractionType _interactionType, float _duration) : Component, IClickHandler
 {
     BackgroundUnit? _backgroundUnit;
     bool _isPlaying;

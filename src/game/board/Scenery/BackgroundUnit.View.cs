@@ -3,7 +3,8 @@ namespace Mosk;
 partial class BackgroundUnit
 {
     static readonly Curve ThereAndBack = Ease.Through((0, 0), (0.3f, 1), (0.65f, 1), (1, 0));
-    static readonly Curve Flicker = Ease.Through((0, 0), (0.2f, 0.8f), (0.35f, 0.3f), (0.6f, 1), (0.75f, 0.2f), (0.85f, 0.5f), (1, 0));
+    static readonly Curve Flicker =
+        Ease.Through((0, 0), (0.2f, 0.8f), (0.35f, 0.3f), (0.6f, 1), (0.75f, 0.2f), (0.85f, 0.5f), (1, 0));
 
     readonly BackgroundAudioPlayer _audio = new();
 
@@ -21,7 +22,8 @@ partial class BackgroundUnit
     Node BuildProp(LobbyScenery.Prop prop)
     {
         var parts = prop.Parts.ToDictionary(
-            part => part.Role, part => Picture(part.Sprite).Sized(part.Width, part.Height).At(part.X, part.Y).Faded(part.Opacity).Node);
+            part => part.Role,
+            part => Picture(part.Sprite).Sized(part.Width, part.Height).At(part.X, part.Y).Faded(part.Opacity).Node);
         var view = Group([.. parts.Values]);
         var clip = _animation.Add(new Clip(prop.Type.ToString(), prop.Duration));
         var sound = prop.Type switch
@@ -57,7 +59,9 @@ partial class BackgroundUnit
         else
         {
             clip.Rotate(wheel, 0, -360, Ease.InOutCubic)
-                .Move(steam, default, new(0, 70), start: 0.3f).Scale(steam, 0.4f, 1.3f, start: 0.3f).Fade(steam, 0, 1, Ease.Pulse, start: 0.3f);
+                .Move(steam, default, new(0, 70), start: 0.3f)
+                .Scale(steam, 0.4f, 1.3f, start: 0.3f)
+                .Fade(steam, 0, 1, Ease.Pulse, start: 0.3f);
         }
         return "prop_valve";
     }

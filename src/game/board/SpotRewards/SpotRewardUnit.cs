@@ -23,7 +23,8 @@ public sealed class SpotRewardUnit : Component
     protected override Node Build()
     {
         var rays = Picture("ui/star_burst", Size * 1.8f);
-        var bubble = Group(Ball(Theme.Ivory).Sized(Size - 14), _reward.At(0, -5), Picture("objects/bubble", Size), _advert.At(36, -36));
+        var bubble = Group(
+            Ball(Theme.Ivory).Sized(Size - 14), _reward.At(0, -5), Picture("objects/bubble", Size), _advert.At(36, -36));
         var body = Group(Picture("ui/glow", Size * 2), rays, Pressable(bubble.Sized(Size), OnClick));
         var bob = new Clip("Bob", 2.6f) { Loops = true }
             .Move(body, new(0, -5), new(0, 7), Ease.Through((0, 0), (0.5f, 1), (1, 0)))

@@ -35,7 +35,8 @@ public sealed class InventoryCell : Component
         _image.Node.SetActive(row is not null);
     }
 
-    public void SetItemClickEvent(int InIndex, Action<int, InventoryCell> InCallback) => (_index, _onClickItemEvent) = (InIndex, InCallback);
+    public void SetItemClickEvent(int InIndex, Action<int, InventoryCell> InCallback) =>
+        (_index, _onClickItemEvent) = (InIndex, InCallback);
 
     public void SetPurchaseEvent(Action InCallback, PurchaseAttribute InRequest) => _purchaseButton.Set(InRequest, InCallback);
 

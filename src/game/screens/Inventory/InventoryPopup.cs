@@ -1,6 +1,6 @@
 namespace Mosk.UI;
 
-/// <summary>The slots of the block inventory, and after them the one that is for sale. A tap puts an object back on the board.</summary>
+/// <summary>The slots of the block inventory, and the next one for sale. A tap puts an object back on the board.</summary>
 public sealed partial class InventoryPopup : SUIPanel
 {
     readonly List<InventoryCell> _cells = [];

@@ -23,7 +23,8 @@ partial class LevelUpPopup
             Space(),
             Button(Theme.Confirm, "continue_btn", OnClickConfirm, 280, 76));
         _levelTitle = frame.Title;
-        rays.Node.Add(new ClipPlayer(new Clip("Turn", 24) { Loops = true }.Rotate(rays, 0, -360, Ease.Linear)) { PlaysOnEnable = true });
+        var turn = new Clip("Turn", 24) { Loops = true }.Rotate(rays, 0, -360, Ease.Linear);
+        rays.Node.Add(new ClipPlayer(turn) { PlaysOnEnable = true });
         return Popup(frame).With(_petals.At(0, 160), _sparks.At(0, 160));
     }
 

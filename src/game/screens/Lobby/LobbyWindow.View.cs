@@ -8,18 +8,21 @@ partial class LobbyWindow
     protected override Node Build()
     {
         var left = Group(
-            Tile("ui/mail", "lobby_mail", OnClickMail, 92).At(-298, 486).With(new RedDot(RedDot.eType.NewMail).At(Anchor.TopRight, -7, -7)),
+            Tile("ui/mail", "lobby_mail", OnClickMail, 92).At(-298, 486)
+                .With(new RedDot(RedDot.eType.NewMail).At(Anchor.TopRight, -7, -7)),
             _dailyMission.At(-280, 388).Hidden());
         var right = Column(14, [.. _specialOfferitems]).Pin(Anchor.TopRight, -14, -106);
         var bottom = Group(Tile("ui/tasks", "lobby_tasks", OnClickTask, 108).At(-276, -548), PlayButton().At(0, -545));
 
         (_openAnimationClip, _closeAnimationClip) = (new Clip("Open", 0.34f), new Clip("Close", 0.24f));
-        foreach (var (side, away) in new (Node, Vector2)[] { (left, new(-200, 0)), (right, new(200, 0)), (bottom, new(0, -220)) })
+        (Node, Vector2)[] exits = [(left, new(-200, 0)), (right, new(200, 0)), (bottom, new(0, -220))];
+        foreach (var (side, away) in exits)
         {
             _openAnimationClip.Move(side, away, default, Ease.OutBack);
             _closeAnimationClip.Move(side, default, away, Ease.InQuad);
         }
-        return Group(Group(left, right, bottom).Fill().Clipped(), safeRect = Group().Fill()).Fill().Having(_animation = new ClipPlayer());
+        return Group(Group(left, right, bottom).Fill().Clipped(), safeRect = Group().Fill())
+            .Fill().Having(_animation = new ClipPlayer());
     }
 
     static SUIButton Tile(string art, string captionKey, Action onClick, float size) => Pressable(
@@ -35,7 +38,8 @@ partial class LobbyWindow
             Text(Theme.Outlined with { Size = 68 }, "lobby_play").AtMost(250).At(0, 7),
             Picture("ui/play_flowers").At(-142, 47),
             Picture("ui/icicles").At(114, 48)));
-        var breathe = new Clip("Breathe", 2.4f) { Loops = true }.Scale(holder, 1, 1.025f, Ease.Through((0, 0), (0.5f, 1), (1, 0)));
+        var breathe = new Clip("Breathe", 2.4f) { Loops = true }
+            .Scale(holder, 1, 1.025f, Ease.Through((0, 0), (0.5f, 1), (1, 0)));
         return holder.Having(new ClipPlayer(breathe) { PlaysOnEnable = true });
     }
 }

@@ -12,7 +12,8 @@ partial class MailCell
 
     protected override Node Build() => Card().Wide(588).Row(14,
         Well().Sized(96).With(_icon),
-        Column(9, _header.Wide(TextWidth), _rewardRoot = Row(8, [.. _rewardItems]), _timer = TimerPill(_expireTime)).Aligned(Anchor.Left),
+        Column(9, _header.Wide(TextWidth), _rewardRoot = Row(8, [.. _rewardItems]), _timer = TimerPill(_expireTime))
+            .Aligned(Anchor.Left),
         _readButton = Button(Theme.Info, "mail_read", OnClickRead, ButtonWidth, 60),
         _claimButton = Button(Theme.Confirm, "mail_claim", OnClickRead, ButtonWidth, 60)).Padded(new Insets(14, 14, 14, 20));
 }

@@ -36,8 +36,9 @@ public sealed partial class MailCell : Component
         _expireTime.Show(left > TimeSpan.Zero ? (long)left.TotalSeconds : -1);
     }
 
-    static string ExpiryText(long seconds) =>
-        seconds < 0 ? "Expired".ToLocalization() : string.Format("expire_time".ToLocalization(), TimeText(TimeSpan.FromSeconds(seconds)));
+    static string ExpiryText(long seconds) => seconds < 0
+        ? "Expired".ToLocalization()
+        : string.Format("expire_time".ToLocalization(), TimeText(TimeSpan.FromSeconds(seconds)));
 
     static string TimeText(TimeSpan left) => left switch
     {

@@ -14,8 +14,8 @@ public sealed class MailPopup : SUIPanel
 
     static MailSystem Mailbox => PlayerData.Instance.GetMailSystem();
 
-    SceneObjectPool Pool => SceneObjectPool.GetPool(MAIL_CELL_POOL)
-        ?? SceneObjectPool.CreatePool(MAIL_CELL_POOL, () => ResourceManager.Instance.Create(_mailItemPath, _mailCellRoot), 3, _mailCellRoot);
+    SceneObjectPool Pool => SceneObjectPool.GetPool(MAIL_CELL_POOL) ?? SceneObjectPool.CreatePool(
+        MAIL_CELL_POOL, () => ResourceManager.Instance.Create(_mailItemPath, _mailCellRoot), 3, _mailCellRoot);
 
     public override void OnShow(object?[] pArgv)
     {

@@ -22,6 +22,7 @@ public abstract class ContainerCellBase : Component
             _defaultContainer = Card(radius: radius).Fill().With(
                 Well(radius: radius - 6).Sized(size - 16, size - 22).At(0, 3), _icon.Sized(size * 0.76f).At(0, 4)),
             _unknownObjectContainer = Card(Theme.SpentCard, radius).Fill().With(
-                _shadow.Sized(size * 0.76f).At(0, 4), Label(Theme.Outlined with { Size = size * 0.34f }, "?").At(0, 2))).Sized(size);
+                _shadow.Sized(size * 0.76f).At(0, 4),
+                Label(Theme.Outlined with { Size = size * 0.34f }, "?").At(0, 2))).Sized(size);
     }
 }

@@ -3,7 +3,8 @@ namespace Mosk.UI;
 /// <summary>The best generator known to the player that drops an object, or something that merges into it.</summary>
 public sealed class GeneratedByContainer() : ContainerBase("chain_generated_by", MergeChainGenerateObject.Address, Row(14))
 {
-    public static bool Contains(List<Object_list> InSource, string InObjectKey) => InSource.Exists(row => row.GetKey() == InObjectKey);
+    public static bool Contains(List<Object_list> InSource, string InObjectKey) =>
+        InSource.Exists(row => row.GetKey() == InObjectKey);
 
     public override void Initialize(string InObjectKey)
     {

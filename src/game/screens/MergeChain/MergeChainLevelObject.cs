@@ -8,7 +8,8 @@ public sealed class MergeChainLevelObject : ContainerCellBase
     const float Size = 124;
 
     readonly Label _level = Label(Theme.Caption);
-    readonly Node _selected = Picture("ui/selection", Size + 18), _next = Picture("ui/arrow", 30), _last = Picture("ui/crown", 42);
+    readonly Node _selected = Picture("ui/selection", Size + 18);
+    readonly Node _next = Picture("ui/arrow", 30), _last = Picture("ui/crown", 42);
 
     public void Set(string InImageName, bool InSelected)
     {

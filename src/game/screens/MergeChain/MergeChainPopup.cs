@@ -1,6 +1,6 @@
 namespace Mosk.UI;
 
-/// <summary>Explains a board object: its merge chain, what it generates, what its next level adds, and where it comes from.</summary>
+/// <summary>Explains a board object: its chain, what it and its next level generate, and where it comes from.</summary>
 public sealed class MergeChainPopup : SUIPanel
 {
     readonly LevelContainer _levelContainer = new();

@@ -49,6 +49,17 @@ public sealed class DailyMissionButton : Component
         if (stamps.GetTime(DailyMissionPopupAutoActive, out var opened) && opened.IsToday())
             return;
 
+        // The task that opens the missions also starts a scene, which the popup would cover.
+        if (StoryManager.Instance.IsPlaying)
+        {
+            GameManager.DelayInvoke(() =>
+            {
+                if (Node.IsActiveInScene)
+                    OpenOnceADay();
+            }, AutoOpenDelay);
+            return;
+        }
+
         stamps.Set(DailyMissionPopupAutoActive, GameManager.GetTime());
         UIManager.Instance.ShowLoading();
         GameManager.DelayInvoke(() =>

@@ -21,8 +21,10 @@ partial class TaskPopup
             _taskName.Sized(392, 42).Pin(Anchor.TopLeft, 180, -16),
             _taskDescription.Sized(392, 60).Pin(Anchor.TopLeft, 180, -60),
             _taskProgressSlider.Pin(Anchor.TopLeft, 180, -128).With(_taskProgressDescription),
-            Row(10, [Text(Theme.CardTitle, "task_rewards").Sized(148, 40), Space(), .. _taskRewards]).Pin(Anchor.BottomLeft, 12, 24),
-            _buttonTaskCompleteEnable = CallToAction.Button("hud_finish", OnCompleteTask, 204, 66).Pin(Anchor.BottomRight, -18, 27),
+            Row(10, [Text(Theme.CardTitle, "task_rewards").Sized(148, 40), Space(), .. _taskRewards])
+                .Pin(Anchor.BottomLeft, 12, 24),
+            _buttonTaskCompleteEnable = CallToAction.Button("hud_finish", OnCompleteTask, 204, 66)
+                .Pin(Anchor.BottomRight, -18, 27),
             _buttonTaskCompleteDisable = CallToAction.Waiting("hud_finish", 204, 66).Pin(Anchor.BottomRight, -18, 27)),
         SectionHeading("task_requests", Width),
         _list = ScrollList(_questCellRoot).Wide(Width + 8),
