@@ -68,8 +68,7 @@ public static partial class DataBridge
     public static void Remove(string InUserID, bool keepUnsent = false)
     {
         LocalStore.TryWrite(LastUserKey, null);
-        var isOnlyCopy = Host.Current.Service<GameSettings>().DataLocation == Environment.Local;
-        if (keepUnsent && (isOnlyCopy || IsUnsent(InUserID)))
+        if (keepUnsent && (_environment == Environment.Local || IsUnsent(InUserID)))
             return;
 
         LocalStore.TryWrite(GenerateKey(InUserID), null);
