@@ -27,11 +27,22 @@ public sealed class TestLog : ILogSink
             _lines.Add((level, message));
     }
 
-    /// <summary>Forgets all but the errors, so that a long run stays small.</summary>
+    /// <summary>Forgets all but the errors.</summary>
     public void Trim()
     {
         lock (_lines)
             _lines.RemoveAll(line => line.Level != LogLevel.Error);
+    }
+
+    /// <summary>Hands over the unexpected errors and forgets every line, so that a long run stays small.</summary>
+    public IReadOnlyList<string> TakeErrors()
+    {
+        lock (_lines)
+        {
+            var errors = UnexpectedErrors;
+            _lines.Clear();
+            return errors;
+        }
     }
 
     List<string> Select(Func<(LogLevel Level, string Message), bool> wanted)

@@ -1,0 +1,15 @@
+namespace Mosk.Dev;
+
+/// <summary>The errors that the game is meant to log when the monkey makes something fail.</summary>
+static class ExpectedErrors
+{
+    static readonly string[] Refusals =
+        ["User cancelled purchase", "PaymentDeclined", "VaroCancelException", "사용자에 의해 취소되었습니다."];
+
+    static readonly string[] FailedCalls = ["ApiAbortException", "AuthException", "ConnectionError"];
+
+    /// <summary>The monkey cancelled or declined on a sheet of the simulated store or sign-in.</summary>
+    public static bool IsRefusalOnASheet(string error) => Refusals.Any(error.Contains);
+
+    public static bool IsFailedCall(string error) => FailedCalls.Any(error.Contains);
+}

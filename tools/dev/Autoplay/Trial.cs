@@ -1,0 +1,39 @@
+namespace Mosk.Dev;
+
+/// <summary>A long run of the real game from a seed, which its owner advances a move at a time.</summary>
+abstract class Trial : IDisposable
+{
+    /// <summary>Nothing is drawn, so frames can be long.</summary>
+    const float LongFrame = 0.1f;
+
+    protected Trial(int seed)
+    {
+        Game = new Play(new PlayOptions { Host = new() { Seed = seed } }) { SecondsPerFrame = LongFrame };
+        Hand = new Hand(Game);
+        Player = new Player(Hand);
+    }
+
+    public Play Game { get; }
+    public Hand Hand { get; }
+
+    public abstract bool IsDone { get; }
+    public abstract IEnumerable<(string Name, double Value)> Figures { get; }
+
+    protected Player Player { get; }
+
+    /// <exception cref="TrialFailure">The game has shown a fault.</exception>
+    public void Move()
+    {
+        MakeMove();
+        if (Game.Log.TakeErrors().FirstOrDefault(error => !IsExpected(error)) is { } error)
+            throw new TrialFailure($"An error was logged: {error}");
+    }
+
+    public void Dispose() => Game.Dispose();
+
+    protected abstract void MakeMove();
+
+    protected virtual bool IsExpected(string error) => false;
+}
+
+sealed class TrialFailure(string message) : Exception(message);
