@@ -28,7 +28,7 @@ static class AutoplayCommand
         workers.ForEach(worker => worker.Start());
         workers.ForEach(worker => worker.Join());
         if (count > 1)
-            Console.WriteLine($"{passed} passed, {count - passed} failed");
+            Console.WriteLine($"{passed} of {count} seeds passed");
         return passed == count ? 0 : 1;
 
         void Work()
