@@ -63,9 +63,13 @@ partial class Play
     public void Store(int x, int y) => Drag(At(x, y), Mode.GetInGameWindow().GetInventoryRect().WorldRect.Center);
 
     /// <summary>Clicks a button of the guide bar, which must be showing.</summary>
-    public void Click(HudGuide.ButtonType button) => Click(GuideBar.GetButton(button) is { IsActive: true } shown
-        ? shown
-        : throw new InvalidOperationException($"The guide bar does not offer {button}."));
+    public void Click(HudGuide.ButtonType button)
+    {
+        Until(() => !GuideBar.IsSettling);
+        Click(GuideBar.GetButton(button) is { IsActive: true } shown
+            ? shown
+            : throw new InvalidOperationException($"The guide bar does not offer {button}."));
+    }
 
     static void OpenBoard(Host host, BoardOptions options, (int X, int Y, Piece Piece)[]? pieces)
     {

@@ -40,6 +40,21 @@ partial class ContentTests
     }
 
     [Fact]
+    public void A_text_that_promises_a_number_says_what_the_tables_say()
+    {
+        var texts = Directory.GetFiles(PathOf("text"), "*.json").SelectMany(file => Json(file).AsObject()).ToDictionary();
+        var promises = Rows<Daily_mission>().Where(row => row.count > 1).Select(row => (row.mission_name, row.count))
+            .Concat(Rows<Object_list>().Where(row => row.earn_amount > 0).Select(row => (row.desc, row.earn_amount)));
+        foreach (var (key, number) in promises)
+        {
+            foreach (var (language, text) in texts[key]!.AsObject())
+                Check(Matches((string)text!, @"(\d+)").Contains(number.ToText()), $"{key} ({language}) should say {number}");
+        }
+
+        AssertNoFaults();
+    }
+
+    [Fact]
     public void Every_picture_that_is_named_exists()
     {
         var atlases = Json("art/atlases.json");

@@ -101,6 +101,25 @@ public class GuideBarTests
         Assert.Equal((ObjectLockState.None, StartGems - 3), (game.Saved[0, 0].objectLockState, game.Saved.Gems));
     }
 
+    [Theory]
+    [InlineData(0, ButtonType.Unlock, "Info Skip")]
+    [InlineData(1, ButtonType.Skip, "Info Sell")]
+    [InlineData(2, ButtonType.Sell, "Undo")]
+    public void A_double_click_does_not_press_the_button_that_comes_next(int x, ButtonType button, string next)
+    {
+        using var game = Play.OnBoard(
+            (0, 0, Piece.Locked(Chest)), (1, 0, new Piece(Generator) { Timer = RechargeTime }), (2, 0, Bloom),
+            (3, 0, MixedGenerator));
+        game.Tap(x, 0);
+        game.Click(button);
+        var purse = (game.Saved.Gold, game.Saved.Gems);
+
+        game.Advance(0.2);
+        game.Click(game.Host.Pointer.Position);
+
+        Assert.Equal((purse, next), ((game.Saved.Gold, game.Saved.Gems), Offered(game)));
+    }
+
     static string Offered(Play game) =>
         string.Join(' ', Enum.GetValues<ButtonType>().Where(type => game.GuideBar.GetButton(type).IsActive));
 }

@@ -18,7 +18,8 @@ public class BackgroundTests
             Player = record =>
             {
                 (record.QuestAttribute.TaskKey, record.QuestAttribute.LastCompleteTaskSequence) = (LastTaskOfThePorch, 4);
-                record.QuestAttribute.CompleteQuestKey.AddRange(Quest.GetQuests(LastTaskOfThePorch).Select(quest => quest.GetKey()));
+                record.QuestAttribute.CompleteQuestKey.AddRange(
+                    Quest.GetQuests(LastTaskOfThePorch).Select(quest => quest.GetKey()));
             },
         });
         if (fromLobby)

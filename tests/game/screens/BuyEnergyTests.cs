@@ -28,6 +28,22 @@ public class BuyEnergyTests
     }
 
     [Fact]
+    public void A_refill_bought_after_midnight_costs_what_was_shown_and_is_the_new_days_first()
+    {
+        using var game = OutOfEnergy();
+        game.Buy(Open(game)[0]);
+        game.Player.GetBuyEnergySystem().OnPurchase();
+        var forGems = Open(game)[1];
+
+        game.Skip(TimeSpan.FromDays(1));
+        Assert.Equal("15", forGems.Texts[^1]);
+        game.Buy(forGems);
+
+        Assert.Equal(Fixture.StartGems - 15, game.Saved.Gems);
+        Assert.Equal(15, game.Player.GetBuyEnergySystem().GetPurchaseAttribute().Price);
+    }
+
+    [Fact]
     public void Too_few_gems_lead_to_the_shop_and_back_with_the_top_bar_in_view()
     {
         using var game = OutOfEnergy();

@@ -44,7 +44,8 @@ public class InventoryPopupTests
 
         game.Player.ReceiveReward(Fixture.Gold, 50);
         game.Player.ReceiveReward(Fixture.Gems, 30);
-        Assert.Equal([(5, 0, 50), (6, 0, 45), (7, 0, 35), (8, 0, 20), (9, 0, 0)], Enumerable.Range(0, 5).Select(_ => Buy()).ToList());
+        Assert.Equal(
+            [(5, 0, 50), (6, 0, 45), (7, 0, 35), (8, 0, 20), (9, 0, 0)], Enumerable.Range(0, 5).Select(_ => Buy()).ToList());
         Assert.Equal(9, Cells(game).Count);
         Assert.Null(SUIPanel.CurrentPanel!.Node.GetInChildren<PurchaseButton>(includeInactive: false));
     }

@@ -24,7 +24,8 @@ public class MergeChainTests
         game.ClickAndSettle(Section<GeneratedByContainer>(game)!.Node.GetInChildren<MergeChainGenerateObject>()!);
 
         Assert.Contains(Row(Fixture.MixedGenerator).object_name.ToLocalization(), SUIPanel.CurrentPanel!.Texts);
-        Assert.Equal(2, Section<GeneratesContainer>(game)!.Node.GetAllInChildren<ContainerCellBase>(includeInactive: false).Count);
+        Assert.Equal(
+            2, Section<GeneratesContainer>(game)!.Node.GetAllInChildren<ContainerCellBase>(includeInactive: false).Count);
         Assert.Null(Section<NextLevelGeneratesContainer>(game));
         game.ClosePopup();
         Assert.IsType<IngameWindow>(SUIPanel.CurrentPanel);

@@ -42,7 +42,8 @@ partial class LobbyShots
         studio.Take(game, "inventory-empty");
 
         record.unlockSlot = 7;
-        record.blockAttributes.AddRange(new[] { "10106", "10205", "13201", "10504", "11302" }.Select(key => new Piece(key).ToRecord()));
+        string[] stored = ["10106", "10205", "13201", "10504", "11302"];
+        record.blockAttributes.AddRange(stored.Select(key => new Piece(key).ToRecord()));
         popup.Refresh();
         game.Step();
         game.Click(popup.Node.GetInChildren<PurchaseButton>(includeInactive: false)!);
@@ -77,7 +78,8 @@ partial class LobbyShots
             Letter(isKorean ? "마을에서 온 꾸러미" : "A parcel from the village", TimeSpan.FromHours(53.5),
                 new(Gold, 250), new(Energy, 40), new(Gems, 5), new("13201", 1)),
             Letter(isKorean ? "정원사의 안부 편지" : "Greetings from the gardener", null),
-            Letter(isKorean ? "오래 기다리게 해서 미안해요" : "With our apologies for the long wait on the mountain road", null, new RewardAttribute(Gems, 10)),
+            Letter(isKorean ? "오래 기다리게 해서 미안해요" : "With our apologies for the long wait on the mountain road", null,
+                new RewardAttribute(Gems, 10)),
             Letter(isKorean ? "오늘 밤 눈 소식" : "Snow is due tonight", TimeSpan.FromMinutes(20)),
             Letter(isKorean ? "차 한 잔 하세요" : "Tea is on us", TimeSpan.FromHours(5), new RewardAttribute("10503", 1)),
         ]);
@@ -105,7 +107,8 @@ partial class LobbyShots
         using var game = InLobby(studio, "20013", record =>
         {
             record.BackgroundLevel = 3;
-            TableManager.Instance.Require<Shop>("129001").purchaseLimit = TableManager.Instance.Require<Shop>("129002").purchaseLimit = 0;
+            foreach (var key in new[] { "129001", "129002" })
+                TableManager.Instance.Require<Shop>(key).purchaseLimit = 0;
         });
         game.Click(game.Scene.FindAll<SpotRewardUnit>(includeInactive: false).Single());
         studio.Take(game, "lobby-spot-advert");

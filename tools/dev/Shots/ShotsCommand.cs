@@ -10,7 +10,8 @@ static class ShotsCommand
         var language = new Option<string>("--language") { DefaultValueFactory = _ => "en" }.AcceptOnlyFromAmong("en", "ko");
         var only = new Option<string>("--only") { Description = "Only the sets whose class or method name contains this." };
         var command = new Command("shots", "Draws every screen and popup into PNG files.") { folder, language, only };
-        command.SetAction(options => Run(new Studio(options.GetValue(folder)!, options.GetValue(language)!), options.GetValue(only)));
+        command.SetAction(options =>
+            Run(new Studio(options.GetValue(folder)!, options.GetValue(language)!), options.GetValue(only)));
         return command;
     }
 

@@ -15,7 +15,7 @@ static class Addresses
         // Messages
         assets.AddPanel<CommonPopup>();
         assets.AddPanel<NoticePopup>();
-        assets.AddTemplate("UI/UIElement/RewardItem", () => new RewardItem());
+        assets.AddTemplate(RewardItem.Address, () => new RewardItem());
 
         // Title
         assets.AddPanel<SplashWindow>();

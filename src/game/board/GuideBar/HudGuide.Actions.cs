@@ -2,8 +2,17 @@ namespace Mosk.Ingame;
 
 partial class HudGuide
 {
+    const double DoubleClickSeconds = 0.5;
+
     readonly Dictionary<ButtonType, Action> _onClickEvent = [];
     ObjectAttribute? _capturedSellObjectAttribute;
+    double _settledAt;
+
+    /// <summary>
+    /// True just after a click. Another button takes the clicked one's place (Skip follows Open, Sell follows Skip), so the
+    /// second half of a double click would spend gems or sell the object.
+    /// </summary>
+    public bool IsSettling => Host.Current.Time.Now < _settledAt;
 
     public void OnClickInfo() => InvokeCallback(ButtonType.Info);
     public void OnClickSell() => InvokeCallback(ButtonType.Sell);
@@ -44,11 +53,11 @@ partial class HudGuide
     void InvokeCallback(ButtonType type)
     {
         var step = TutorialStep;
-        if (step is not null
-            && !(type == ButtonType.BubbleJewel && step.HasOption(IngameTutorialAttribute.Option.EnableHudGuideBubblePop)))
-        {
+        var isAllowed = step is null
+            || (type == ButtonType.BubbleJewel && step.HasOption(IngameTutorialAttribute.Option.EnableHudGuideBubblePop));
+        if (!isAllowed || IsSettling)
             return;
-        }
+        _settledAt = Host.Current.Time.Now + DoubleClickSeconds;
         _onClickEvent.GetValueOrDefault(type)?.Invoke();
         if (step?.type == IngameTutorialAttribute.Type.BubblePop)
             TutorialManager.Instance.MoveNext();

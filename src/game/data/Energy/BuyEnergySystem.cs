@@ -14,9 +14,7 @@ public sealed class BuyEnergySystem
     /// <summary>The request for the next energy purchase, at today's price.</summary>
     public PurchaseAttribute GetPurchaseAttribute()
     {
-        if (!_attribute.LastSavedTime.IsToday())
-            _attribute.PurchaseCount = 0;
-
+        ForgetEarlierDays();
         var purchase = new PurchaseAttribute(ProductKey)
         {
             PaidItemKey = Define.ITEM_KEY_JEWEL,
@@ -29,9 +27,17 @@ public sealed class BuyEnergySystem
 
     public void OnPurchase()
     {
+        // The price may have been asked before midnight.
+        ForgetEarlierDays();
         _attribute.LastSavedTime = GameManager.GetTime();
         _attribute.PurchaseCount++;
         PlayerData.Instance.ReservedSave();
+    }
+
+    void ForgetEarlierDays()
+    {
+        if (!_attribute.LastSavedTime.IsToday())
+            _attribute.PurchaseCount = 0;
     }
 
     public sealed class Attribute

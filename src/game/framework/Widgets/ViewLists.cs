@@ -1,6 +1,6 @@
 namespace Cindra;
 
-/// <summary>For a list of views that is filled again and again, and only ever grows.</summary>
+/// <summary>For a list of views that is filled again and again.</summary>
 public static class ViewLists
 {
     public static void GrowTo<TView>(this List<TView> views, int count, Func<TView> create)
@@ -20,6 +20,24 @@ public static class ViewLists
             views[i].Node.SetActive(i < entries.Count);
             if (i < entries.Count)
                 show(views[i], entries[i]);
+        }
+    }
+
+    /// <summary>Gives the views back to their pool, and takes one for each entry to stand under the root in order.</summary>
+    public static void Refill<TView, TEntry>(
+        this List<TView> views, SceneObjectPool pool, Node root, IEnumerable<TEntry> entries, Action<TView, TEntry> show)
+        where TView : class, IElement
+    {
+        views.ForEach(view => pool.Restore(view.Node));
+        views.Clear();
+        foreach (var entry in entries)
+        {
+            var view = pool.Get<TView>();
+            view.Node.SetParent(root);
+            view.Node.BringToFront();
+            view.Node.SetActive(true);
+            show(view, entry);
+            views.Add(view);
         }
     }
 

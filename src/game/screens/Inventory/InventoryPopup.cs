@@ -11,7 +11,7 @@ public sealed partial class InventoryPopup : SUIPanel
     {
         base.OnShow(pArgv);
         Refresh();
-        _list.Offset = 0;
+        _list.ScrollTo(0);
     }
 
     public void Refresh()

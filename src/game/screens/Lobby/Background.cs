@@ -32,7 +32,7 @@ public sealed class Background(IEnumerable<Vector2> spots) : ComponentSingleton<
 
     public static string GetName(int InLevel) => $"BG1_{InLevel}";
 
-    public static string GetAssetPath(int InLevel) => $"UI/BG/{GetName(InLevel)}";
+    public static string GetAssetPath(int InLevel) => $"Assets/01.Bundles/UI/BG/{GetName(InLevel)}";
 
     /// <summary>Only the lobby shows it: behind the other screens its weather would be drawn for nobody.</summary>
     public void SetActive(bool InActive)

@@ -23,6 +23,11 @@ public sealed partial class LobbyWindow : SUIPanel
 
     public void OnClickBoard() => GameManager.Instance.ChangeGameMode(eGAME_MODE.InGame);
 
+    // These two have no effect, so the view has no button for them.
+    public void OnClickStory() { }
+
+    public void OnClickSpotReward() { }
+
     public void PlayCloseAnimationExternal(Action? InCallback = null) => PlayCloseAnimation(InCallback);
 
     public void PlayOpenAnimationExternal(Action? InCallback = null) => PlayOpenAnimation(InCallback);

@@ -8,20 +8,17 @@ public sealed class MailPopup : SUIPanel
     const string MAIL_CELL_POOL = "mail_item_cell_pool";
     const float MostListHeight = 760;
 
-    readonly List<Node> _activeCells = [];
+    readonly List<MailCell> _activeCells = [];
     readonly Node _mailCellRoot = Column(12), _emptyMessage = EmptyState("mail_empty", "ui/mail");
     Scroller _list = null!;
 
     static MailSystem Mailbox => PlayerData.Instance.GetMailSystem();
 
-    SceneObjectPool Pool => SceneObjectPool.GetPool(MAIL_CELL_POOL) ?? SceneObjectPool.CreatePool(
-        MAIL_CELL_POOL, () => ResourceManager.Instance.Create(_mailItemPath, _mailCellRoot), 3, _mailCellRoot);
-
     public override void OnShow(object?[] pArgv)
     {
         base.OnShow(pArgv);
         Refresh();
-        _list.Offset = 0;
+        _list.ScrollTo(0);
     }
 
     public void OnClickMailOpen(MailSystem.Attribute InMail) => Mailbox.ReadMail(InMail.guid, _ =>
@@ -36,16 +33,10 @@ public sealed class MailPopup : SUIPanel
 
     void Refresh()
     {
-        _activeCells.ForEach(cell => Pool.Restore(cell));
-        _activeCells.Clear();
-        foreach (var mail in Mailbox.ExportAttribute().Where(mail => mail.CheckValidate()))
-        {
-            var cell = Pool.Get<MailCell>();
-            cell.Set(mail, OnClickMailOpen);
-            cell.Node.BringToFront();
-            cell.Node.SetActive(true);
-            _activeCells.Add(cell);
-        }
+        var pool = SceneObjectPool.CreatePool(
+            MAIL_CELL_POOL, () => ResourceManager.Instance.Create(_mailItemPath, _mailCellRoot), 3, _mailCellRoot);
+        var valid = Mailbox.ExportAttribute().Where(mail => mail.CheckValidate());
+        _activeCells.Refill(pool, _mailCellRoot, valid, (cell, mail) => cell.Set(mail, OnClickMailOpen));
         _emptyMessage.SetActive(_activeCells.Count == 0);
         _list.FitHeight(MostListHeight);
     }

@@ -4,8 +4,8 @@ partial class DailyMissionPopup
 {
     const float Width = 588, BarWidth = 300, ListRadius = 14;
 
-    readonly RewardItem[] _todayRewards = [new(92), new(92), new(92)];
-    readonly RewardItem[] _nextDayRewards = [new(62, framed: false), new(62, framed: false), new(62, framed: false)];
+    readonly List<RewardItem> _todayRewards = [new(92), new(92), new(92)];
+    readonly List<RewardItem> _nextDayRewards = [new(62, framed: false), new(62, framed: false), new(62, framed: false)];
     readonly CountdownLabel _remainTime = new(Theme.PillText, StringUtils.GetTimeTextHMS_FIRST_2);
     readonly MissionProgress _progressRoot = new(BarWidth, 32, Theme.Info.Edge);
     readonly Label _giftTitle = Label(Theme.Amount with { Size = 26 });
@@ -21,7 +21,7 @@ partial class DailyMissionPopup
             _list = ScrollList(_cellRoot.Padded(new Insets(10, 12, 10, 16))).Fill(),
             Painted("list rim", static (canvas, box) => canvas.Outline(box, ListRadius, Theme.Bark, 3)).Fill(),
             _empty = EmptyState("mission_none", "ui/calendar")),
-        _gotoBoard = Button(Theme.Navigate, "mission_to_board", BackPress, 300, 60)));
+        _gotoBoard = Button(Theme.Navigate, "btn_to_board", BackPress, 300, 60)));
 
     Node GiftCard() => Card().Sized(Width, 296).With(
         Showcase().Sized(Width - 20, 212).Pin(Anchor.Top, 0, -10).With(

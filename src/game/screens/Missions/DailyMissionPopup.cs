@@ -68,8 +68,8 @@ public sealed partial class DailyMissionPopup : SUIPanel
             _gift.ShowWaiting();
         _isPlayCompleteAnimation = false;
 
-        ShowRewards(_todayRewards, Day.GetRewards());
-        ShowRewards(_nextDayRewards, Day.GetNextDayRewards());
+        _todayRewards.ShowEach(Day.GetRewards(), (view, reward) => view.Set(reward));
+        _nextDayRewards.ShowEach(Day.GetNextDayRewards(), (view, reward) => view.Set(reward));
         RefreshCells();
     }
 
@@ -77,29 +77,9 @@ public sealed partial class DailyMissionPopup : SUIPanel
     {
         var pool = SceneObjectPool.CreatePool(
             CellPool, () => ResourceManager.Instance.Create(_cellPath, _cellRoot), 8, _cellRoot);
-        _cells.ForEach(cell => pool.Restore(cell));
-        _cells.Clear();
-        foreach (var mission in Day.missions)
-        {
-            var cell = pool.Get<DailyMissionCell>();
-            cell.Set(mission, OnCompleteChildMission);
-            cell.Node.SetActive(true);
-            _cells.Add(cell);
-        }
-
+        _cells.Refill(pool, _cellRoot, Day.missions, (cell, mission) => cell.Set(mission, OnCompleteChildMission));
         foreach (var cell in _cells.OrderByDescending(cell => cell.priority))
             cell.Node.BringToFront();
         _empty.SetActive(_cells.Count == 0);
-    }
-
-    static void ShowRewards(RewardItem[] views, List<RewardAttribute> rewards)
-    {
-        for (var i = 0; i < views.Length; i++)
-        {
-            if (i < rewards.Count)
-                views[i].Set(rewards[i]);
-            else
-                views[i].Hidden();
-        }
     }
 }

@@ -5,7 +5,7 @@ public abstract partial class SpecialOfferPopupBase : SUIPanel
 {
     public enum ePurchaseLimitTimeType { None, Update }
 
-    const string REWARD_ITEM_POOL = "special_offer_reward_item_pool", RewardItemPath = "UI/UIElement/RewardItem";
+    const string REWARD_ITEM_POOL = "special_offer_reward_item_pool";
 
     readonly List<RewardItem> _rewardItems = [];
     Attribute _attribute = new("", "");
@@ -57,17 +57,8 @@ public abstract partial class SpecialOfferPopupBase : SUIPanel
     void ShowRewards(List<RewardAttribute> rewards)
     {
         var pool = SceneObjectPool.CreatePool(
-            REWARD_ITEM_POOL, () => ResourceManager.Instance.Create(RewardItemPath, _rewardItemRoot), 3, _rewardItemRoot);
-        _rewardItems.ForEach(item => pool.Restore(item));
-        _rewardItems.Clear();
-        foreach (var reward in rewards)
-        {
-            var item = pool.Get<RewardItem>();
-            item.Node.SetParent(_rewardItemRoot);
-            item.Node.BringToFront();
-            item.Set(reward);
-            _rewardItems.Add(item);
-        }
+            REWARD_ITEM_POOL, () => ResourceManager.Instance.Create(RewardItem.Address, _rewardItemRoot), 3, _rewardItemRoot);
+        _rewardItems.Refill(pool, _rewardItemRoot, rewards, (item, reward) => item.Set(reward));
     }
 
     // Here a purchase limit of 0 is no limit.

@@ -6,6 +6,8 @@ namespace Mosk.UI;
 /// <param name="counted">Whether the count is shown.</param>
 public sealed class RewardItem(float size = 104, bool framed = true, bool counted = true) : Component
 {
+    public const string Address = "UI/UIElement/RewardItem";
+
     Picture _icon = null!;
     Label? _count;
 
@@ -16,7 +18,7 @@ public sealed class RewardItem(float size = 104, bool framed = true, bool counte
         var boardObject = TableManager.Instance.Get<Object_list>(InAttribute.ItemKey);
         Node.SetActive(item is not null || boardObject is not null);
         _icon.Sprite = item?.imgName.ToSprite(Define.ATLAS_COMMON) ?? boardObject?.imgName.ToSprite(Define.ATLAS_INGAME_OBJECT);
-        _count?.Text = InAttribute.Quantity.ToString();
+        _count?.Text = InAttribute.Quantity.ToText();
     }
 
     protected override Node Build()

@@ -28,5 +28,5 @@ partial class TaskPopup
             _buttonTaskCompleteDisable = CallToAction.Waiting("hud_finish", 204, 66).Pin(Anchor.BottomRight, -18, 27)),
         SectionHeading("task_requests", Width),
         _list = ScrollList(_questCellRoot).Wide(Width + 8),
-        _gotoBoard = Button(Theme.Navigate, "task_to_board", BackPress, 300)));
+        _gotoBoard = Button(Theme.Navigate, "btn_to_board", BackPress, 300)));
 }
