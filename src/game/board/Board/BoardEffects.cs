@@ -35,20 +35,42 @@ sealed class BoardEffects : Component
     protected override Node Build() => Group(
         _flash = new Particles(new(Host.Current.Assets.Sprite("ui/star_burst"))
         {
-            Burst = 1, Life = (0.18f, 0.18f), Size = (90, 90), Speed = (0, 0), EndScale = 2, Spin = (90, 90),
+            Burst = 1,
+            Life = (0.18f, 0.18f),
+            Size = (90, 90),
+            Speed = (0, 0),
+            EndScale = 2,
+            Spin = (90, 90),
         }),
         _shards = new Particles(new(Host.Current.Assets.Sprite("ui/ice_shard"))
         {
-            Burst = 9, Life = (0.45f, 0.65f), Size = (22, 40), Speed = (170, 340), Direction = (-20, 200),
-            Gravity = 1100, Spin = (-420, 420), EndScale = 0.6f,
+            Burst = 9,
+            Life = (0.45f, 0.65f),
+            Size = (22, 40),
+            Speed = (170, 340),
+            Direction = (-20, 200),
+            Gravity = 1100,
+            Spin = (-420, 420),
+            EndScale = 0.6f,
         }),
         _droplets = new Particles(new(Droplet)
         {
-            Burst = 12, Size = (10, 20), Speed = (300, 400), Drag = 6, Gravity = 300, EndScale = 0.4f,
+            Burst = 12,
+            Size = (10, 20),
+            Speed = (300, 400),
+            Drag = 6,
+            Gravity = 300,
+            EndScale = 0.4f,
         }),
         _sparks = new Particles(new(Spark)
         {
-            Burst = 8, Life = (0.4f, 0.5f), Size = (26, 40), Speed = (640, 820), Drag = 7, Spin = (-200, 200), EndScale = 0.4f,
+            Burst = 8,
+            Life = (0.4f, 0.5f),
+            Size = (26, 40),
+            Speed = (640, 820),
+            Drag = 7,
+            Spin = (-200, 200),
+            EndScale = 0.4f,
         }),
         _glints = new Particles(new(Spark) { Burst = 6, Size = (16, 26), Speed = (200, 300), Drag = 5, EndScale = 0.4f }));
 }

@@ -1,7 +1,7 @@
 using System.Globalization;
+using Drask.Common;
 using Drask.Common.Master;
 using Drask.Common.Network;
-using Drask.Common;
 using Varo;
 using Varo.Plenk;
 

@@ -16,7 +16,8 @@ public abstract class FloatingText : Component
             .Scale(_body, 0.6f, 1, Ease.OutBack, end: 0.22f)
             .Move(_body, new(0, 20), new(0, 84), Ease.OutCubic)
             .Fade(_body, 1, 0, Ease.InQuad, start: Seconds - 0.35f)
-            .Marker(Seconds, OnPlayComplete)) { PlaysOnEnable = true };
+            .Marker(Seconds, OnPlayComplete))
+        { PlaysOnEnable = true };
     }
 
     public void SetActive(bool InActive) => Node.SetActive(InActive);
