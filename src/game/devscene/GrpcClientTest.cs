@@ -1,4 +1,3 @@
-using System.Globalization;
 using Drask.Common.Network;
 
 namespace Drask.Common;
@@ -40,7 +39,7 @@ public sealed partial class GrpcClientTest(TestSceneAccount testAccount) : Compo
         await DraskHelper.HelperInit(Net.DevSceneAppId);
         if (DraskHelper.maintenanceInfo is { InMaintenance: true } notice)
         {
-            var (start, end) = (KoreanTime(notice.StartTime), KoreanTime(notice.EndTime));
+            var (start, end) = (DraskHelper.InKst(notice.StartTime), DraskHelper.InKst(notice.EndTime));
             popupManager.ShowPopup($"{notice.Message}\n maintenanceTime {start} ~ {end}", "Maintenance");
             return;
         }
@@ -54,9 +53,6 @@ public sealed partial class GrpcClientTest(TestSceneAccount testAccount) : Compo
         GetShopItemList();
         BindButtons();
         btn_TapToStart.SetEnable(IsReady = true);
-
-        static string KoreanTime(long unixTime) =>
-            TimeManager.UnixTimeToKSTDateTime(unixTime).ToString("yyyy/MM/dd HH:mm", CultureInfo.InvariantCulture);
     }
 
     void BindButtons()

@@ -13,7 +13,7 @@ public class AccountTests
     static LoginType Login => LoginManager.Instance.CheckLogin();
 
     [Theory, MemberData(nameof(Locations), MemberType = typeof(Online))]
-    public void Signing_in_again_after_a_logout_brings_back_the_game_that_the_server_keeps(DataBridge.Environment location)
+    public void Signing_in_again_after_a_logout_brings_back_the_game(DataBridge.Environment location)
     {
         using var game = Start(location);
         var (user, startingGems, gems) = (game.UserId, game.Gems, game.EarnGems(7));
@@ -23,7 +23,7 @@ public class AccountTests
         Assert.False(game.Outcome(done => LoginManager.Instance.SocialLogin(LoginType.Apple, done)));
 
         Assert.True(game.LogOut());
-        Assert.Equal((LoginType.None, null), (Login, game.StoredRecord));
+        Assert.Equal((LoginType.None, location == DataBridge.Environment.Local), (Login, game.StoredRecord is not null));
         game.StartOverAtTitle();
         Assert.NotEqual(user, game.UserId);
         Assert.Equal(startingGems, game.Gems);
@@ -33,7 +33,7 @@ public class AccountTests
         game.Player.GetInventory().Add(Define.ITEM_KEY_JEWEL, 100);
         game.Advance(1);
         game.StartOverAtTitle();
-        Assert.Equal((user, location == DataBridge.Environment.Local ? startingGems : gems), (game.UserId, game.Gems));
+        Assert.Equal((user, gems), (game.UserId, game.Gems));
     }
 
     [Fact]
@@ -71,19 +71,85 @@ public class AccountTests
         Assert.Equal(startingGems, game.Gems);
     }
 
-    [Fact]
-    public void A_deletion_that_gets_no_answer_is_a_failure_and_the_game_stays()
+    [Theory, MemberData(nameof(Locations), MemberType = typeof(Online))]
+    public void A_deletion_that_gets_no_answer_keeps_the_account_and_can_be_tried_again(DataBridge.Environment location)
     {
-        using var game = Start();
-        game.Log.Expect("AutoLoginByFirebase - ");
-        game.Sandbox.Faults.Add(new CallFault { Path = "/api.Auth/Delete", ErrorCode = "3025" });
-
-        Assert.False(game.Outcome(LoginManager.Instance.DeleteAppleAccount));
-        var gems = game.EarnGems(7);
+        using var game = Start(location);
+        game.SignInWithGoogle();
+        game.StartOverAtTitle();
+        FailToDelete();
+        var (user, gems) = (game.UserId, game.EarnGems(7));
 
         game.Restart();
         game.StartUp();
-        Assert.Equal(gems, game.Gems);
+        Assert.Equal((LoginType.Guest, user, gems), (Login, game.UserId, game.Gems));
+
+        FailToDelete();
+        Assert.True(game.Outcome(LoginManager.Instance.DeleteAppleAccount));
+
+        void FailToDelete()
+        {
+            game.Sandbox.Faults.Add(new CallFault { Path = "/api.Auth/Delete", ErrorCode = "3025", Times = 1 });
+            Assert.False(game.Outcome(LoginManager.Instance.DeleteAppleAccount));
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_deletion_that_a_quit_cuts_short_or_another_device_makes_leaves_nothing_to_inherit(bool isHere)
+    {
+        using var game = Start();
+        game.Log.Expect("");
+        var startingGems = game.Gems;
+        game.EarnGems(7);
+        if (isHere)
+        {
+            game.Sandbox.Faults.Add(new CallFault { Path = "/api.Auth/Delete", DropAnswer = true });
+            LoginManager.Instance.DeleteAppleAccount(null);
+            game.AwaitMessage();
+        }
+        else
+        {
+            game.Await(() => Api.Auth.DeleteAsync(DraskHelper.plenkLoginInfo!.plenk_AccToken, ""));
+        }
+
+        game.Restart();
+        game.StartUp();
+
+        Assert.Equal(startingGems, game.Gems);
+    }
+
+    [Fact]
+    public void A_login_that_fails_after_a_take_over_does_not_send_the_guests_game_to_that_account()
+    {
+        using var game = StartAsGuestBesideAnAccount(out var account);
+        game.SignInWithGoogle();
+        game.Sandbox.Faults.Add(new CallFault { Path = "/api.Auth/Login", ErrorCode = "3025" });
+        GameManager.Instance.ChangeGameMode(eGAME_MODE.Title);
+        Assert.Equal("notice_network_error_desc", game.RunSplash());
+
+        game.Player.ReservedSave();
+        game.Sandbox.Faults.ClearCalls();
+        game.CloseMessage();
+        game.StartUp();
+
+        Assert.Equal(account, (game.UserId, game.Gems));
+    }
+
+    [Fact]
+    public void A_start_up_waits_for_the_sign_in_that_a_return_to_the_title_interrupted()
+    {
+        using var game = StartAsGuestBesideAnAccount(out var account);
+        LoginManager.Instance.SocialLogin(LoginType.Google, null);
+        GameManager.Instance.ChangeGameMode(eGAME_MODE.Title);
+        game.Until(() => game.Splash.State == UI.SplashWindow.eState.LoginProcess);
+        game.Advance(5);
+
+        game.PressOnSheet("Continue as Robin Tester");
+        game.StartUp();
+
+        Assert.Equal(account, (game.UserId, game.Gems));
     }
 
     [Fact]
@@ -100,5 +166,17 @@ public class AccountTests
         Assert.Equal(new(true, ""), game.Await(() => DraskHelper.RankUpdateGradeAsync("boss_season_1", "boss_1")));
         Assert.Equal(new(false, "SeasonNotFound"),
             game.Await(() => DraskHelper.RankUpdateAsync("none", DraskHelper.RankAddType.AddSum, 300, "", false)));
+    }
+
+    static Play StartAsGuestBesideAnAccount(out (string User, int Gems) account)
+    {
+        var game = Start();
+        game.Log.Expect("got no answer");
+        account = (game.UserId, game.EarnGems(7));
+        game.SignInWithGoogle();
+        game.StartOverAtTitle();
+        game.LogOut();
+        game.StartOverAtTitle();
+        return game;
     }
 }

@@ -1,4 +1,5 @@
 using Cindra;
+using Drask;
 using Mosk.Sandbox;
 using Mosk.System;
 using static Mosk.System.DataBridge.Environment;
@@ -88,6 +89,54 @@ public class KeptProgressTests
         Assert.Equal((user, gems), (game.UserId, game.Gems));
 
         static void BuyGems(Action<bool> done) => new Purchase().Invoke(new PurchaseAttribute("121001"), done);
+    }
+
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(3, false)]
+    public void A_refused_session_token_is_given_up_only_if_a_new_one_passes(int refusals, bool isGivenUp)
+    {
+        using var game = Start();
+        game.Log.Expect("got no answer", "aborted by the error handler");
+        game.SignInWithGoogle();
+        game.StartOverAtTitle();
+        var (user, gems) = (game.UserId, game.EarnGems(7));
+
+        game.Restart();
+        game.Sandbox.Faults.Add(
+            new CallFault { Path = "/api.Auth/Login", ErrorCode = "2004", ErrorAction = "title", Times = refusals });
+        if (!isGivenUp)
+        {
+            game.RunSplash();
+            game.CloseMessage();
+            game.Advance(0.5);
+        }
+
+        game.StartUp();
+        Assert.Equal((isGivenUp, gems), (game.UserId != user, game.Gems));
+        Assert.Equal(isGivenUp ? LoginType.Guest : LoginType.Google, LoginManager.Instance.CheckLogin());
+    }
+
+    [Theory]
+    [InlineData(Both)]
+    [InlineData(Local)]
+    public void What_was_played_after_a_lost_session_goes_along_to_the_old_account(DataBridge.Environment location)
+    {
+        using var game = Start(location);
+        game.SignInWithGoogle();
+        game.StartOverAtTitle();
+        var user = game.UserId;
+        game.EarnGems(1);
+        DraskHelper.DeleteFirebaseCustomToken();
+        game.Restart();
+        game.StartUp();
+        Assert.NotEqual(user, game.UserId);
+        var gems = game.EarnGems(7);
+
+        Assert.True(game.Outcome(done => LoginManager.Instance.SocialLogin(LoginType.Google, done)));
+        game.StartOverAtTitle();
+
+        Assert.Equal((user, gems), (game.UserId, game.Gems));
     }
 
     static void Delete(string path)

@@ -110,8 +110,8 @@ public class StorePurchaseTests
     {
         using var game = Start();
         var gems = game.Gems;
-        game.Sandbox.Faults.Add(new CallFault { Path = Report, ErrorCode = "3025" });
-        Assert.False(game.Outcome(Buy, "Buy"));
+        PayUnreported(game);
+        Assert.Equal("shop_iap_delayed", game.Message);
         var note = Assert.Single(PurchaseNotes.All);
 
         game.Restart();
@@ -122,6 +122,40 @@ public class StorePurchaseTests
         game.StartOverAtTitle();
         Assert.Equal(gems + Pack.RewardValue, game.Gems);
         Assert.False(game.Log.Has(note.ReceiptId));
+    }
+
+    [Fact]
+    public void A_noted_payment_outlives_the_server_that_knew_it()
+    {
+        using var game = Start();
+        game.Log.Expect("TokenAsync encountered", "AutoLoginByFirebase - ", "Error downloading or parsing JSON");
+        var gems = game.EarnGems(1) + Pack.RewardValue;
+        PayUnreported(game);
+
+        game.Restart(whileClosed: () => Directory.Delete(Path.Combine(game.DataFolder, "sandbox"), recursive: true));
+        game.StartUp();
+
+        Assert.Equal(gems, game.Gems);
+        Assert.Empty(PurchaseNotes.All);
+    }
+
+    [Fact]
+    public void A_noted_payment_waits_for_the_player_who_logged_out()
+    {
+        using var game = Start();
+        var startingGems = game.Gems;
+        game.SignInWithGoogle();
+        game.StartOverAtTitle();
+        PayUnreported(game);
+        game.CloseMessage();
+
+        game.LogOut();
+        game.StartOverAtTitle();
+        Assert.Equal(startingGems, game.Gems);
+        game.SignInWithGoogle();
+        game.StartOverAtTitle();
+
+        Assert.Equal(startingGems + Pack.RewardValue, game.Gems);
     }
 
     [Fact]
@@ -141,6 +175,12 @@ public class StorePurchaseTests
     }
 
     static void Buy(Action<bool> done) => new Purchase().Invoke(new PurchaseAttribute(GemPack), done);
+
+    static void PayUnreported(Play game)
+    {
+        game.Sandbox.Faults.Add(new CallFault { Path = Report, ErrorCode = "3025", Times = 1 });
+        Assert.False(game.Outcome(Buy, "Buy"));
+    }
 
     static ConcurrentQueue<string> Record(Play game)
     {

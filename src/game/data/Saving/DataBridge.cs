@@ -47,9 +47,9 @@ public static partial class DataBridge
         {
             result = _environment switch
             {
-                Environment.Local => OrInherited(Parse(await LoadFromLocal(InUserID)), InUserID),
+                Environment.Local => await OrInherited(InUserID, async () => Parse(await LoadFromLocal(InUserID))),
                 Environment.Server => await LoadWithMoney(InUserID),
-                Environment.Both => OrInherited(await LoadFromEither(InUserID), InUserID),
+                Environment.Both => await OrInherited(InUserID, () => LoadFromEither(InUserID)),
                 _ => LoadResult.Failed,
             };
         }
@@ -67,7 +67,7 @@ public static partial class DataBridge
     /// <param name="keepUnsent">Keeps a copy that the server does not have, for the user's next login.</param>
     public static void Remove(string InUserID, bool keepUnsent = false)
     {
-        LocalStore.TryWrite(LastUserKey, null);
+        LeaveNoInheritance();
         if (keepUnsent && (_environment == Environment.Local || IsUnsent(InUserID)))
             return;
 

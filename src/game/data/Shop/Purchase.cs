@@ -51,7 +51,7 @@ public sealed partial class Purchase
         if (!InResult && isGotoShop)
             UIManager.Instance.ShowPopup<ShopPopup>();
         else if (!InResult)
-            CommonPopup.Tell("shop_title", "shop_iap_fail", "continue_btn");
+            CommonPopup.Tell("shop_title", _payId is null ? "shop_iap_fail" : "shop_iap_delayed", "continue_btn");
 
         _purchaseResultCallback?.Invoke(InResult);
         if (InResult)

@@ -1,5 +1,6 @@
 using System.Text;
 using Drask.Common.Network;
+using Drask.InAppPurchasing;
 
 namespace Drask;
 
@@ -11,6 +12,7 @@ public sealed class PlenkLogin
 
     readonly PlenkLoginResultAttribute _plenkLoginResultAttribute = new();
     Action<PlenkLoginResultAttribute>? _resultCallback;
+    Task _latestFlow = Task.CompletedTask;
 
     public LoginType LastLoginType
     {
@@ -27,28 +29,26 @@ public sealed class PlenkLogin
     /// <summary>Only the type, because the records hold tokens.</summary>
     public static string ToLogString(object? data) => data?.GetType().Name ?? "NULL";
 
-    public void Login(Action<PlenkLoginResultAttribute>? InCallback)
+    public void Login(Action<PlenkLoginResultAttribute>? InCallback) => InTurn(() =>
     {
         _resultCallback = InCallback;
-        LoginProcess().Forget();
-    }
+        return LoginProcess();
+    }).Forget();
 
     public async Task LoginProcess()
     {
-        // Taken now: by the time this login fails, a return to the title may have started the next.
-        var callback = _resultCallback;
         if (!await ChangeAccountAsync(async () => await AutoLogin() || await GuestLogin()))
-            callback?.Invoke(new PlenkLoginResultAttribute { log = new("GuestLogin Fail") });
+            _resultCallback?.Invoke(new PlenkLoginResultAttribute { log = new("GuestLogin Fail") });
     }
 
     public async Task<bool> AutoLogin()
     {
-        var type = LastLoginType;
-        if (type == LoginType.None || !await DraskHelper.AutoLoginByFirebaseAsync()
+        if (LastLoginType == LoginType.None || !await DraskHelper.AutoLoginByFirebaseAsync()
             || DraskHelper.plenkLoginInfo is not { } login)
             return false;
 
-        LoginResultProcess(new() { AuthLoginResponse = await DraskHelper.ResumeGameUserAsync(login.plenk_AccToken) }, type);
+        var answer = await DraskHelper.ResumeGameUserAsync(login.plenk_AccToken);
+        LoginResultProcess(new() { AuthLoginResponse = answer }, LastLoginType);
         return true;
     }
 
@@ -72,18 +72,23 @@ public sealed class PlenkLogin
         SignInAsync(LoginType.Apple, DraskHelper.FirebaseAuthAppleLoginAsync, InCallback);
 
     /// <summary>Forgets the account on this device. The next start-up makes a new guest.</summary>
-    public async Task Logout(Action? InCallback)
+    public Task Logout(Action? InCallback) => InTurn(async () =>
     {
         await ChangeAccountAsync(() => ForgetAccountAsync(isDeleted: false));
         InCallback?.Invoke();
-    }
+    });
 
-    public async Task DeleteAccount(Action<bool>? InCallback)
+    public Task DeleteAccount(Action<bool>? InCallback) => InTurn(async () =>
     {
-        var isDeleted = await ChangeAccountAsync(
-            async () => await DraskHelper.FirebaseAuthLeave(0) && await ForgetAccountAsync(isDeleted: true));
+        var isDeleted = await ChangeAccountAsync(async () =>
+        {
+            DataBridge.LeaveNoInheritance();
+            return await DraskHelper.FirebaseAuthLeave(0) && await ForgetAccountAsync(isDeleted: true);
+        });
+        if (!isDeleted)
+            await KeepAccountAsync();
         InCallback?.Invoke(isDeleted);
-    }
+    });
 
     public void LoginResultProcess(DraskHelper.LoginResult InLoginResult, LoginType InLoginType)
     {
@@ -102,13 +107,21 @@ public sealed class PlenkLogin
         _resultCallback?.Invoke(result);
     }
 
+    /// <summary>No provider leads back to the game user any more. A guest is offered a sign-in instead of a logout.</summary>
+    internal void DropProvider()
+    {
+        if (LastLoginType != LoginType.None)
+            LastLoginType = LoginType.Guest;
+    }
+
     /// <summary>
     /// Runs a flow with saving stopped, or the board in memory would overwrite the record of the account taken over. Saving
     /// goes on only when the flow failed and left the session as it was. An exception is a failure.
     /// </summary>
     static async Task<bool> ChangeAccountAsync(Func<Task<bool>> flow)
     {
-        var session = Api.GetAuthToken();
+        // Saving that an earlier change has stopped stays stopped: that board is not this session's.
+        var (session, wasSaving) = (Api.GetAuthToken(), PlayerData.Instance.IsLoaded);
         try
         {
             await PlayerData.Instance.SuspendSavingAsync();
@@ -120,14 +133,29 @@ public sealed class PlenkLogin
             Log.Error(exception);
         }
 
-        if (Api.GetAuthToken() == session)
+        if (wasSaving && Api.GetAuthToken() == session)
             PlayerData.Instance.ResumeSaving();
         return false;
     }
 
-    async Task SignInAsync(
+    /// <summary>
+    /// Runs one flow at a time. A server error can send the game to the title in the middle of a sign-in, and the start-up must
+    /// not load the record of an account that is about to change.
+    /// </summary>
+    Task InTurn(Func<Task> flow)
+    {
+        return _latestFlow = AfterAsync(_latestFlow);
+
+        async Task AfterAsync(Task earlier)
+        {
+            await Task.WhenAny(earlier);
+            await flow();
+        }
+    }
+
+    Task SignInAsync(
         LoginType type, Func<CancellationToken, Task<DraskHelper.LoginResult?>> signIn,
-        Action<PlenkLoginResultAttribute?>? callback)
+        Action<PlenkLoginResultAttribute?>? callback) => InTurn(async () =>
     {
         _resultCallback = callback;
         var isSignedIn = await ChangeAccountAsync(async () =>
@@ -140,10 +168,27 @@ public sealed class PlenkLogin
         });
         if (!isSignedIn)
             callback?.Invoke(null);
+    });
+
+    /// <summary>
+    /// After a failed deletion. The platform may have let its member go by then, and with nobody signed in the deletion could
+    /// not be tried again, and the next start would abandon the game user.
+    /// </summary>
+    async Task KeepAccountAsync()
+    {
+        PlayerData.Instance.ReservedSave();
+        if (DraskHelper.plenkLoginInfo is null || !DraskHelper.IsCreatedUser())
+            return;
+
+        DropProvider();
+        await DraskHelper.LoginByFirebaseGuestAsync();
     }
 
     async Task<bool> ForgetAccountAsync(bool isDeleted)
     {
+        DataBridge.LeaveNoInheritance();
+        if (!isDeleted)
+            PurchaseNotes.ReserveFor(LoginManager.Instance.GetUserID());
         await DraskHelper.LogoutAsync();
         DraskHelper.ClearSession();
         PlayerData.Instance.Remove(keepUnsent: !isDeleted);

@@ -8,7 +8,7 @@ static class PurchaseRecovery
     /// </summary>
     public static async Task RunAsync()
     {
-        foreach (var note in PurchaseNotes.All)
+        foreach (var note in PurchaseNotes.All.Where(note => !note.IsReserved || IsOfThisPlayer(note)))
         {
             try
             {
@@ -24,8 +24,14 @@ static class PurchaseRecovery
 
     static async Task<bool> SettleAsync(PurchaseNote note) =>
         ProductOf(note) is { } product
-        && await DraskHelper.ReportNotedPurchaseAsync(note, product.plenk_shop_item_id)
+        && (await DraskHelper.ReportNotedPurchaseAsync(note, product.plenk_shop_item_id) || IsOfLostAccount(note))
         && await Purchase.SettleAsync(new PurchaseAttribute(product.GetKey()), note.PayId);
+
+    static bool IsOfThisPlayer(PurchaseNote note) => note.UserId == PlayerData.Instance.GetUserID() || IsOfLostAccount(note);
+
+    /// <summary>The platform verified the payment before it was noted, but the server that knew of it is gone.</summary>
+    static bool IsOfLostAccount(PurchaseNote note) =>
+        note.UserId != PlayerData.Instance.GetUserID() && DataBridge.CarriesOnGameOf(note.UserId);
 
     static Shop? ProductOf(PurchaseNote note) => TableManager.Instance.GetList<Shop>().Values.FirstOrDefault(product =>
         product.google_id == note.ProductId && (note.ShopItemId == "" || note.ShopItemId == product.plenk_shop_item_id));

@@ -56,7 +56,9 @@ partial class DraskHelper
         if (note.TransactionId == "" || note.UserId != userId)
         {
             var transactionId = await RegisterAsync((int)StoreType.Android, shopItemId, note.ProductId, silent);
-            PurchaseNotes.Put(note = note with { ShopItemId = shopItemId, TransactionId = transactionId, UserId = userId });
+            note = note with { ShopItemId = shopItemId, TransactionId = transactionId, UserId = note.UserId ?? userId };
+            if (note.UserId == userId)
+                PurchaseNotes.Put(note);
         }
 
         return await ReportAsync(note, silent) is not null;

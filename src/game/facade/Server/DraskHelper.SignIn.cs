@@ -88,7 +88,7 @@ partial class DraskHelper
 
     /// <summary>
     /// The start-up's login. A server that no longer knows the session token would refuse it at every start, so a new user is
-    /// made, who then inherits the game on this device.
+    /// made, who then inherits the game on this device unless the old user was deleted.
     /// </summary>
     internal static async Task<AuthLoginResponse> ResumeGameUserAsync(string platformToken, CancellationToken ct = default)
     {
@@ -104,8 +104,13 @@ partial class DraskHelper
         var hasLocalCopy = Host.Current.Service<GameSettings>().DataLocation != DataBridge.Environment.Server;
         if (refusal == ErrorCode.UserDeleted || (refusal == ErrorCode.Unauthenticated && hasLocalCopy))
         {
+            // The old token goes only once the new one has passed, which shows that it was the token that was refused.
+            var token = await RequestUserAsync(ct);
+            login = await Api.Auth.LoginAsync(firebaseIdToken, token, platformToken, ct).Answer();
             Log.Warn("The game server does not know this device's user any more. A new one is made.");
-            await CreateUserAsync(ct);
+            if (refusal == ErrorCode.UserDeleted)
+                DataBridge.LeaveNoInheritance();
+            UseNewUser(token);
         }
 
         return login is null ? await LoginAsync(platformToken, ct) : UseLogin(login);

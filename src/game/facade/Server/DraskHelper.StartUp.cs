@@ -61,8 +61,7 @@ partial class DraskHelper
         await MasterManager.UpdateMasterAsync(ct);
     }
 
-    public static async Task CreateUserAsync(CancellationToken ct = default) =>
-        UseCustomToken((await Api.Auth.CreateAsync(CreateFirebaseUID(), ct).Answer()).FirebaseCustomToken);
+    public static async Task CreateUserAsync(CancellationToken ct = default) => UseNewUser(await RequestUserAsync(ct));
 
     /// <summary>Chooses the game server's endpoint and the platform's environment: a build under review has its own.</summary>
     public static async Task ReviewServerCheckAsync(
@@ -87,9 +86,6 @@ partial class DraskHelper
         if (maintenance.InMaintenance)
             Log.Info($"{maintenance.Message}\n 점검시간 {InKst(maintenance.StartTime)} ~ {InKst(maintenance.EndTime)}");
         return !maintenance.InMaintenance;
-
-        static string InKst(long time) =>
-            TimeManager.UnixTimeToKSTDateTime(time).ToString("yyyy/MM/dd HH:mm", CultureInfo.InvariantCulture);
     }
 
     /// <summary>Never fails.</summary>
@@ -118,6 +114,20 @@ partial class DraskHelper
 
     /// <summary>True when NO user is signed in, so that one is still to be created.</summary>
     public static bool IsCreatedUser() => auth?.CurrentUser is null;
+
+    /// <summary>Yields the session token of a new game user.</summary>
+    static async Task<string> RequestUserAsync(CancellationToken ct) =>
+        (await Api.Auth.CreateAsync(CreateFirebaseUID(), ct).Answer()).FirebaseCustomToken;
+
+    static void UseNewUser(string token)
+    {
+        PlenkSDKManager.Instance._plenkLogin.DropProvider();
+        UseCustomToken(token);
+    }
+
+    /// <summary>A time of a maintenance notice, in Korean time.</summary>
+    internal static string InKst(long unixTime) =>
+        TimeManager.UnixTimeToKSTDateTime(unixTime).ToString("yyyy/MM/dd HH:mm", CultureInfo.InvariantCulture);
 
     static async Task FetchIdTokenAsync(bool forceRefresh = false) =>
         firebaseIdToken =

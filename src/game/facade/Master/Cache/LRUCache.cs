@@ -6,10 +6,12 @@ namespace Drask.Master.Cache;
 /// </summary>
 public class LRUCache<TKey, TValue> where TKey : notnull
 {
-    // Most recently used first.
-    readonly LinkedList<(TKey key, TValue value)> _order = [];
-    Dictionary<TKey, LinkedListNode<(TKey key, TValue value)>> _entries;
-    Stack<LinkedListNode<(TKey key, TValue value)>> _recycleNode;
+    Dictionary<TKey, Node> _entries;
+    int _capacity;
+
+    // The most and the least recently used entry.
+    Node? _head, _tail;
+    Stack<Node> _recycleNode;
     Action<TValue>? _onRemoveCache;
 
     public LRUCache() : this(16, null, null) { }
@@ -20,7 +22,7 @@ public class LRUCache<TKey, TValue> where TKey : notnull
     public LRUCache(int capacity, Action<TValue>? onRemoveCache, IEqualityComparer<TKey>? comparer) =>
         Initialize(capacity, onRemoveCache, comparer);
 
-    public int Capacity { get; private set; }
+    public int Capacity => _capacity;
 
     public int Count => _entries.Count;
 
@@ -31,10 +33,10 @@ public class LRUCache<TKey, TValue> where TKey : notnull
             node = CreateNode();
             if (IsCapacityFull())
                 RemoveTail();
-            _entries.Add(key, node);
+            _entries.Add(node.key = key, node);
         }
 
-        node.Value = (key, value);
+        node.value = value;
         MoveToHead(node);
     }
 
@@ -48,7 +50,7 @@ public class LRUCache<TKey, TValue> where TKey : notnull
         }
 
         MoveToHead(node);
-        value = node.Value.value;
+        value = node.value;
         return true;
     }
 
@@ -71,12 +73,12 @@ public class LRUCache<TKey, TValue> where TKey : notnull
         _entries.Clear();
     }
 
-    public virtual bool IsCapacityFull() => Count >= Capacity;
+    public virtual bool IsCapacityFull() => Count >= _capacity;
 
     [MemberNotNull(nameof(_entries), nameof(_recycleNode))]
     protected virtual void Initialize(int capacity, Action<TValue>? onRemoveCache, IEqualityComparer<TKey>? comparer)
     {
-        Capacity = capacity > 0
+        _capacity = capacity > 0
             ? capacity
             : throw new ArgumentOutOfRangeException(nameof(capacity), "Capacity should be greater than zero");
         _entries = new(capacity, comparer);
@@ -84,26 +86,47 @@ public class LRUCache<TKey, TValue> where TKey : notnull
         _onRemoveCache = onRemoveCache;
     }
 
-    void MoveToHead(LinkedListNode<(TKey key, TValue value)> node)
+    void MoveToHead(Node node)
     {
-        node.List?.Remove(node);
-        _order.AddFirst(node);
+        Unlink(node);
+        node.next = _head;
+        _head?.previous = node;
+        _head = node;
+        _tail ??= node;
+    }
+
+    void Unlink(Node node)
+    {
+        if (node == _head)
+            _head = node.next;
+        if (node == _tail)
+            _tail = node.previous;
+        node.previous?.next = node.next;
+        node.next?.previous = node.previous;
+        node.previous = node.next = null;
     }
 
     void RemoveTail()
     {
-        if (_order.Last is { } tail)
-            Remove(tail.Value.key);
+        if (_tail is not null)
+            Remove(_tail.key);
     }
 
-    LinkedListNode<(TKey key, TValue value)> CreateNode() => _recycleNode.TryPop(out var node) ? node : new(default);
+    Node CreateNode() => _recycleNode.TryPop(out var node) ? node : new();
 
-    void ReleaseNode(LinkedListNode<(TKey key, TValue value)> node)
+    void ReleaseNode(Node node)
     {
-        var value = node.Value.value;
-        _order.Remove(node);
-        node.Value = default;
+        var value = node.value;
+        Unlink(node);
+        (node.key, node.value) = (default!, default!);
         _recycleNode.Push(node);
         _onRemoveCache?.Invoke(value);
+    }
+
+    protected sealed class Node
+    {
+        public Node? next, previous;
+        public TKey key = default!;
+        public TValue value = default!;
     }
 }
