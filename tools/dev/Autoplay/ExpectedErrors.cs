@@ -6,7 +6,12 @@ static class ExpectedErrors
     static readonly string[] Refusals =
         ["User cancelled purchase", "PaymentDeclined", "VaroCancelException", "사용자에 의해 취소되었습니다."];
 
-    static readonly string[] FailedCalls = ["ApiAbortException", "AuthException", "ConnectionError"];
+    static readonly string[] FailedCalls =
+    [
+        "ApiAbortException", "AuthException", "VaroNetworkException", "ConnectionError", "Connection reset", "HTTP/1.1 ",
+        // After a deletion that only the platform carried out.
+        "The firebase user is not logged in.",
+    ];
 
     /// <summary>The monkey cancelled or declined on a sheet of the simulated store or sign-in.</summary>
     public static bool IsRefusalOnASheet(string error) => Refusals.Any(error.Contains);

@@ -11,20 +11,22 @@ namespace Mosk.Dev;
 /// </summary>
 sealed partial class Monkey : Trial
 {
-    const double MostSecondsToRecover = 180;
+    const double MostSecondsToRecover = 180, HeadStartMovesPerMinute = 220;
 
     readonly Random _random;
     readonly TimeSpan _length;
     readonly RecordWatch _watch;
     readonly Action[] _lots;
     double _seconds;
-    int _moves, _restarts, _faults;
+    int _headStart, _moves, _restarts, _faults;
     bool _isDone;
 
-    public Monkey(int seed, TimeSpan length) : base(seed)
+    public Monkey(int seed, TimeSpan length) : base(seed, seed % 4 == 0 ? "ko-KR" : "en-US")
     {
         (_random, _length, _watch) = (new Random(seed), length, new RecordWatch(Game));
         Game.Stepped += () => _seconds += Game.SecondsPerFrame;
+        // Some seeds let the player go first, so that a long run also meets the last chapters and the endless tasks.
+        _headStart = seed % 3 == 0 ? _random.Next((int)(length.TotalMinutes * HeadStartMovesPerMinute)) : 0;
         (int Weight, Action Move)[] moves =
         [
             (120, PlaySensibly), (350, ClickAControl), (50, ClickAnywhere), (100, TapACell), (100, DragAnObject), (30, DragAnywhere),
@@ -53,6 +55,14 @@ sealed partial class Monkey : Trial
 
     protected override void MakeMove()
     {
+        if (_headStart > 0)
+        {
+            _headStart--;
+            MakeSensibleMove();
+            _seconds = 0;
+            return;
+        }
+
         if (_seconds < _length.TotalSeconds)
         {
             _moves++;

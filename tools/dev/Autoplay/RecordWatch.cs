@@ -11,7 +11,7 @@ sealed class RecordWatch
     readonly Play _game;
     readonly Dictionary<string, Progress> _byUser = [];
 
-    /// <summary>What the next load must bring, under whatever id; null once the player has chosen another account.</summary>
+    /// <summary>What the next load must bring under an id that is new; null once the player has chosen another account.</summary>
     Progress? _latest;
 
     LoginType _login;
@@ -46,11 +46,15 @@ sealed class RecordWatch
         if (!Player.IsLoaded)
             NoteProgress();
         else if (!_wasLoaded && GameManager.Instance.CurrentMode is { mode: eGAME_MODE.Title })
-            (_latest ?? _byUser.GetValueOrDefault(Player.GetUserID()!))?.CheckKeptIn(Progress.Of(Player));
+            (_byUser.GetValueOrDefault(Player.GetUserID()!) ?? _latest)?.CheckKeptIn(Progress.Of(Player));
         _wasLoaded = Player.IsLoaded;
 
-        if (LoginManager.Instance.CheckLogin() is var login && login != _login)
-            (_login, _latest) = (login, null);
+        // Signing in or out is the player's choice. Becoming a guest is not: a failed automatic login ends in that too.
+        var login = LoginManager.Instance.CheckLogin();
+        if (login != _login && login != LoginType.Guest)
+            _latest = null;
+        _login = login;
+
         if (!_wasLoaded)
             return;
         MostTasks = Math.Max(MostTasks, Player.GetQuestSystem().ExportAttribute().LastCompleteTaskSequence);

@@ -6,9 +6,9 @@ abstract class Trial : IDisposable
     /// <summary>Nothing is drawn, so frames can be long.</summary>
     const float LongFrame = 0.1f;
 
-    protected Trial(int seed)
+    protected Trial(int seed, string culture = "en-US")
     {
-        Game = new Play(new PlayOptions { Host = new() { Seed = seed } }) { SecondsPerFrame = LongFrame };
+        Game = new Play(new PlayOptions { Host = new() { Seed = seed, Culture = culture } }) { SecondsPerFrame = LongFrame };
         Hand = new Hand(Game);
         Player = new Player(Hand);
     }
