@@ -4,11 +4,15 @@ namespace Mosk.Dev;
 static class ExpectedErrors
 {
     static readonly string[] Refusals =
-        ["User cancelled purchase", "PaymentDeclined", "VaroCancelException", "사용자에 의해 취소되었습니다."];
+    [
+        "User cancelled purchase", "PaymentDeclined", "VaroCancelException", "사용자에 의해 취소되었습니다.",
+        "Simulated failure.", "GoogleLogin - Varo", "ApppleLogin - Varo",
+    ];
 
     static readonly string[] FailedCalls =
     [
-        "ApiAbortException", "AuthException", "VaroNetworkException", "ConnectionError", "Connection reset", "HTTP/1.1 ",
+        "ApiAbortException", "AuthException", "VaroNetworkException", "VaroHttpException", "ConnectionError", "Connection reset",
+        "HTTP/1.1 ",
         // After a deletion that only the platform carried out.
         "The firebase user is not logged in.",
     ];

@@ -3,7 +3,7 @@ namespace Mosk.Dev;
 /// <summary>The one way in which the player and the monkey touch the game. It remembers what it did last.</summary>
 sealed class Hand(Play game)
 {
-    const int Remembered = 40, MostNotches = 20;
+    const int Remembered = 60, MostNotches = 20;
 
     readonly Queue<string> _journal = [];
 

@@ -16,7 +16,7 @@ partial class Monkey
 
     protected override bool IsExpected(string error) =>
         ExpectedErrors.IsRefusalOnASheet(error)
-        || ((_fault is not null || _seconds < _faultsEnded + Aftermath) && ExpectedErrors.IsFailedCall(error));
+        || ((_fault is not null || _seconds < _faultsEnded + Aftermath) && (ExpectedErrors.IsFailedCall(error) || Refusals.Any(code => error.Contains($"[{code}]"))));
 
     TimeSpan AnyWhile() => TimeSpan.FromSeconds(_random.Next(Pick([120, 3_600, 86_400, 10 * 86_400, 400 * 86_400])));
 

@@ -53,7 +53,7 @@ sealed partial class Monkey : Trial
         : !Game.Player.IsLoaded ? "nothing is being saved"
         : null;
 
-    protected override void MakeMove()
+    public override void Move()
     {
         if (_headStart > 0)
         {

@@ -48,12 +48,18 @@ partial class Player
     } || Leave(popup.GetType().Name);
 
     /// <summary>Agrees to a notice or an advert, and declines a question.</summary>
-    bool Answer(CommonPopup popup) => popup.Message!.buttonType switch
+    bool Answer(CommonPopup popup)
     {
-        CommonPopup.eButtonType.Ad => Click("btn_watch_advert", popup),
-        CommonPopup.eButtonType.Yes when popup.Message.button_yes is { } yes => Click(yes, popup),
-        _ => false,
-    } || Leave($"the message \"{popup.Message.description}\"");
+        var message = popup.Message!;
+        if (message.description == "toast_popup_noAd")
+            _movesToWait = AdvertPatience;
+        return message.buttonType switch
+        {
+            CommonPopup.eButtonType.Ad => Click("btn_watch_advert", popup),
+            CommonPopup.eButtonType.Yes when message.button_yes is { } yes => Click(yes, popup),
+            _ => false,
+        } || Leave($"the message \"{message.description}\"");
+    }
 
     /// <summary>Sits through an advert, and closes anything else.</summary>
     bool Answer(Sheet sheet) => sheet.Buttons.Contains(AdvertPanel.CloseEarly)

@@ -12,6 +12,11 @@ namespace Mosk.Dev;
 /// </summary>
 sealed partial class Player(Hand hand)
 {
+    /// <summary>Adverts rest for a while after each one. The player who is told so waits this many moves.</summary>
+    const int AdvertPatience = 15;
+
+    int _movesToWait;
+
     /// <summary>Raised when a generator is wanted and the energy has run out, before any refill is fetched.</summary>
     public event Action? RanOutOfEnergy;
 
@@ -28,7 +33,7 @@ sealed partial class Player(Hand hand)
             return Answer(sheet);
         if (SUIPanel.CurrentPanel is CommonPopup message)
             return Answer(message);
-        if (UIManager.Instance.IsLoading || !Game.Host.Pointer.Enabled)
+        if (_movesToWait-- > 0 || UIManager.Instance.IsLoading || !Game.Host.Pointer.Enabled)
             return true;
 
         return SUIPanel.CurrentPanel switch

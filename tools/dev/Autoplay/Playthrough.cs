@@ -35,7 +35,7 @@ sealed class Playthrough : Trial
 
     static QuestSystem.Attribute Quests => PlayerData.Instance.GetQuestSystem().ExportAttribute();
 
-    protected override void MakeMove()
+    public override void Move()
     {
         var due = Now + Pace;
         if (!Player.Act())

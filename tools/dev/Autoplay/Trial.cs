@@ -11,6 +11,7 @@ abstract class Trial : IDisposable
         Game = new Play(new PlayOptions { Host = new() { Seed = seed, Culture = culture } }) { SecondsPerFrame = LongFrame };
         Hand = new Hand(Game);
         Player = new Player(Hand);
+        Game.Stepped += CheckLog;
     }
 
     public Play Game { get; }
@@ -22,18 +23,21 @@ abstract class Trial : IDisposable
     protected Player Player { get; }
 
     /// <exception cref="TrialFailure">The game has shown a fault.</exception>
-    public void Move()
-    {
-        MakeMove();
-        if (Game.Log.TakeErrors().FirstOrDefault(error => !IsExpected(error)) is { } error)
-            throw new TrialFailure($"An error was logged: {error}");
-    }
+    public abstract void Move();
 
     public void Dispose() => Game.Dispose();
 
-    protected abstract void MakeMove();
-
     protected virtual bool IsExpected(string error) => false;
+
+    void CheckLog()
+    {
+        foreach (var error in Game.Log.TakeErrors())
+        {
+            if (!IsExpected(error))
+                throw new TrialFailure($"An error was logged: {error}");
+            Hand.Note($"(logged: {error.Split('\n')[0]})");
+        }
+    }
 }
 
 sealed class TrialFailure(string message) : Exception(message);
