@@ -9,14 +9,14 @@ partial class Monkey
     const double Aftermath = 60;
 
     static readonly string[] Paths = ["", "", "/api.Data/Save", "/api.Data/Load", "/api.Auth", "/api.Shop", "/api.Migration", "/api/", "/auth"];
-    static readonly string[] Refusals = ["1001", "1002", "1003", "1004", "1005", "2001", "2002", "2003", "2004", "2005", "3010"];
 
     Action<SandboxFaults>? _fault;
     double _faultsEnded = double.NegativeInfinity;
 
+    bool AreServersBroken => _fault is not null || _seconds < _faultsEnded + Aftermath;
+
     protected override bool IsExpected(string error) =>
-        ExpectedErrors.IsRefusalOnASheet(error)
-        || ((_fault is not null || _seconds < _faultsEnded + Aftermath) && (ExpectedErrors.IsFailedCall(error) || Refusals.Any(code => error.Contains($"[{code}]"))));
+        ExpectedErrors.IsRefusalOnASheet(error) || (AreServersBroken && ExpectedErrors.IsFailedCall(error));
 
     TimeSpan AnyWhile() => TimeSpan.FromSeconds(_random.Next(Pick([120, 3_600, 86_400, 10 * 86_400, 400 * 86_400])));
 
@@ -55,7 +55,7 @@ partial class Monkey
 
     void BreakTheServers()
     {
-        var (path, times, code) = (Pick(Paths), _random.Next(1, 6), Pick(Refusals));
+        var (path, times, code) = (Pick(Paths), _random.Next(1, 6), Pick(ExpectedErrors.ServerCodes));
         var (status, action) = (Pick([429, 500, 503]), Pick(["retry", "title", "none", "store"]));
         (var name, _fault) = Pick<(string, Action<SandboxFaults>)>(
         [
