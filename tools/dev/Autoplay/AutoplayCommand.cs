@@ -8,15 +8,14 @@ static class AutoplayCommand
     public static Command Create()
     {
         var seed = new Option<int>("--seed") { Description = "The first seed.", DefaultValueFactory = _ => 1 };
-        var seeds = new Option<int>("--seeds") { Description = "How many seeds to run, side by side.", DefaultValueFactory = _ => 1 };
-        var monkey = new Option<int?>("--monkey") { Description = "Plays at random for this much game time.", HelpName = "MINUTES" };
+        var seeds = new Option<int>("--seeds") { Description = "How many to run, side by side.", DefaultValueFactory = _ => 1 };
+        var monkey = new Option<int?>("--monkey") { Description = "Plays at random for this long.", HelpName = "MINUTES" };
         var command = new Command("autoplay", "Plays a new game to the end of the story, or at random, on a stepped clock.")
         {
             seed, seeds, monkey,
         };
-        command.SetAction(options => RunAll(options.GetValue(seed), options.GetValue(seeds), options.GetValue(monkey) is { } minutes
-            ? seed => new Monkey(seed, TimeSpan.FromMinutes(minutes))
-            : seed => new Playthrough(seed)));
+        command.SetAction(options => RunAll(options.GetValue(seed), options.GetValue(seeds), n =>
+            options.GetValue(monkey) is { } minutes ? new Monkey(n, TimeSpan.FromMinutes(minutes)) : new Playthrough(n)));
         return command;
     }
 

@@ -34,7 +34,8 @@ sealed class BoardSurvey
     /// <summary>Into the ice if it can, and small objects before big ones.</summary>
     public (Cell From, Cell To)? FindMerge()
     {
-        var targets = _cells.Where(cell => cell.CellLockState == CellLockState.Lock1).Concat(_loose.OrderBy(cell => cell.Row!.level));
+        var targets = _cells.Where(cell => cell.CellLockState == CellLockState.Lock1)
+            .Concat(_loose.OrderBy(cell => cell.Row!.level));
         foreach (var to in targets.Where(cell => IngameBoard.CheckMerge(cell.ObjectKey, cell.ObjectKey, out _)))
         {
             if (_loose.Find(cell => cell != to && cell.Row == to.Row) is { } from)
@@ -59,7 +60,7 @@ sealed class BoardSurvey
             .FirstOrDefault(cell => cell is not null);
     }
 
-    /// <summary>What to sell on a full board: the smallest resource, from those that lead to nothing wanted if there are any.</summary>
+    /// <summary>What to sell on a full board: the smallest resource, if possible one that leads to nothing wanted.</summary>
     public Cell? FindLeastNeeded() => _loose
         .Where(cell => cell.GetObjectType() == ObjectType.Resource && cell.Row!.selling_type)
         .MinBy(cell => (_lacking.Exists(wanted => LeadsTo(cell.Row!, wanted)), cell.Row!.level));

@@ -16,7 +16,8 @@ partial class Monkey
 
     void ClickAControl()
     {
-        var controls = Game.Scene.FindAll<IClickHandler>(includeInactive: false).OfType<Component>().Where(Game.CanReach).ToList();
+        var controls = Game.Scene.FindAll<IClickHandler>(includeInactive: false)
+            .OfType<Component>().Where(Game.CanReach).ToList();
         if (controls.Count == 0)
             return;
         var control = Pick(controls).Node;

@@ -8,7 +8,8 @@ partial class Monkey
     /// <summary>How long after a fault its errors may still come in.</summary>
     const double Aftermath = 60;
 
-    static readonly string[] Paths = ["", "", "/api.Data/Save", "/api.Data/Load", "/api.Auth", "/api.Shop", "/api.Migration", "/api/", "/auth"];
+    static readonly string[] Paths =
+        ["", "", "/api.Data/Save", "/api.Data/Load", "/api.Auth", "/api.Shop", "/api.Migration", "/api/", "/auth"];
 
     Action<SandboxFaults>? _fault;
     double _faultsEnded = double.NegativeInfinity;
@@ -65,7 +66,8 @@ partial class Monkey
             ($"drop {times} of {path}*", faults => faults.Add(new() { Path = path, Times = times, Drop = true })),
             ($"lose {times} answers of {path}*", faults => faults.Add(new() { Path = path, Times = times, DropAnswer = true })),
             ($"delay {times} of {path}*", faults => faults.Add(new() { Path = path, Times = times, DelaySeconds = 0.4 })),
-            ($"answer {times} of {path}* with {status}", faults => faults.Add(new() { Path = path, Times = times, HttpStatus = status })),
+            ($"answer {times} of {path}* with {status}",
+                faults => faults.Add(new() { Path = path, Times = times, HttpStatus = status })),
             ($"refuse {times} of {path}* with {code}/{action}",
                 faults => faults.Add(new() { Path = path, Times = times, ErrorCode = code, ErrorAction = action })),
         ]);

@@ -29,8 +29,8 @@ sealed partial class Monkey : Trial
         _headStart = seed % 3 == 0 ? _random.Next((int)(length.TotalMinutes * HeadStartMovesPerMinute)) : 0;
         (int Weight, Action Move)[] moves =
         [
-            (120, PlaySensibly), (350, ClickAControl), (50, ClickAnywhere), (100, TapACell), (100, DragAnObject), (30, DragAnywhere),
-            (30, PressAndHold), (20, TurnTheWheel), (80, PressEscape), (15, Idle), (8, LookAway),
+            (120, PlaySensibly), (350, ClickAControl), (50, ClickAnywhere), (100, TapACell), (100, DragAnObject),
+            (30, DragAnywhere), (30, PressAndHold), (20, TurnTheWheel), (80, PressEscape), (15, Idle), (8, LookAway),
             (10, JumpTheClock), (5, Restart), (10, BreakTheServers), (15, Recover),
         ];
         _lots = [.. moves.SelectMany(move => Enumerable.Repeat(move.Move, move.Weight))];

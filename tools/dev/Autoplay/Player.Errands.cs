@@ -22,7 +22,8 @@ partial class Player
     static bool CanRefill => Products("Energy").Any(CostsNothing) || CanPay(Record.GetBuyEnergySystem().GetPurchaseAttribute());
 
     static Shop? DailyWish => Products("Daily").FirstOrDefault(product =>
-        CostsNothing(product) || (product.PaidItemKey == Define.ITEM_KEY_GOLD && CanPay(new PurchaseAttribute(product.GetKey()))));
+        CostsNothing(product)
+        || (product.PaidItemKey == Define.ITEM_KEY_GOLD && CanPay(new PurchaseAttribute(product.GetKey()))));
 
     bool ClaimMissions() =>
         HasMissionReward && Shown<DailyMissionButton>(Game.Window) is [var button] && Click(button, "the daily missions");
@@ -41,7 +42,8 @@ partial class Player
     {
         LevelUpPopup => Click("continue_btn", popup),
         DailyMissionPopup when HasMissionReward => Click("mission_claim", popup) || Click("mission_open_gift", popup),
-        ShopPopup when DailyWish is { } wish => Buy(Shown<DailyStoreItem>(popup).Single(item => item.DailyItemKey == wish.GetKey())),
+        ShopPopup when DailyWish is { } wish =>
+            Buy(Shown<DailyStoreItem>(popup).Single(item => item.DailyItemKey == wish.GetKey())),
         // The cheapest refill stands first.
         BuyEnergyPopup when CanRefill && Record.GetCurrentLife() == 0 => Buy(popup),
         _ => false,
@@ -66,7 +68,8 @@ partial class Player
         || Click(sheet.Node.GetInChildren<PopupFrame>()!.CloseButton!, $"to close \"{sheet.Title}\"");
 
     /// <summary>False when the card shows no price: the shop restocks as it opens, not at midnight.</summary>
-    bool Buy(IElement card) => Shown<PurchaseButton>(card) is [var price, ..] && Click(price, $"the price in {card.GetType().Name}");
+    bool Buy(IElement card) =>
+        Shown<PurchaseButton>(card) is [var price, ..] && Click(price, $"the price in {card.GetType().Name}");
 
     /// <summary>False when the panel does not show that text.</summary>
     bool Click(string textKey, IElement panel) =>

@@ -8,7 +8,8 @@ namespace Mosk.Dev;
 /// </summary>
 sealed class Playthrough : Trial
 {
-    static readonly TimeSpan Pace = TimeSpan.FromSeconds(2), LongestVisit = TimeSpan.FromHours(2), LongestStory = TimeSpan.FromDays(30);
+    static readonly TimeSpan Pace = TimeSpan.FromSeconds(2);
+    static readonly TimeSpan LongestVisit = TimeSpan.FromHours(2), LongestStory = TimeSpan.FromDays(30);
     static readonly int[] VisitingHours = [9, 14, 20];
 
     readonly DateTime _start;
@@ -50,7 +51,8 @@ sealed class Playthrough : Trial
 
     void ComeBackLater()
     {
-        _visitStart = VisitingHours.Append(24 + VisitingHours[0]).Select(hour => Now.Date.AddHours(hour)).First(time => time > Now);
+        _visitStart = VisitingHours.Append(24 + VisitingHours[0])
+            .Select(hour => Now.Date.AddHours(hour)).First(time => time > Now);
         Hand.Note($"quit until {_visitStart:HH:mm}");
         Game.Restart(after: _visitStart - Now);
     }

@@ -5,7 +5,7 @@ using Mosk.System;
 
 namespace Mosk.Dev;
 
-/// <summary>Watches the player record in every frame: no currency goes below zero, and a load brings back all that was there.</summary>
+/// <summary>Watches the record in every frame: no currency goes below zero, and a load brings back all there was.</summary>
 sealed class RecordWatch
 {
     readonly Play _game;
@@ -62,7 +62,7 @@ sealed class RecordWatch
             throw new TrialFailure($"A currency is negative: {Progress.Of(Player)}");
     }
 
-    /// <summary>The amounts may grow over a load, by time or by a purchase that was under way. The rest must stay as it is.</summary>
+    /// <summary>Amounts may grow over a load, by time or by a purchase under way. The rest must stay as it is.</summary>
     sealed record Progress(string Story, string Objects, int Experience, int Energy, int Gold, int Gems, int WaitingRewards)
     {
         public static Progress Of(PlayerData player)
