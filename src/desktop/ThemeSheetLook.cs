@@ -9,16 +9,17 @@ sealed class ThemeSheetLook : ISheetLook
 {
     const float ButtonHeight = 68, ButtonTextWidth = 420;
 
-    public Node Frame(string title, Action onClose)
+    public (Node Window, Label Title) Frame(Action onClose)
     {
         var frame = Kit.Frame(null, onClose);
-        frame.Title.Text = title;
-        return frame.Wide(620);
+        return (frame, frame.Title);
     }
 
-    public Label Heading(string text) => Label(Theme.Heading with { Size = 32, Wraps = true }, text);
+    public Node Paper() => Kit.Well(Theme.LightWell);
 
-    public Label Body(string text) => Label(Theme.Message, text);
+    public Label Heading(string text) => Label(Theme.Heading with { Wraps = true }, text);
+
+    public Label Body(string text) => Label(Theme.Message with { Size = 24, Color = Theme.Bark }, text);
 
     public Label Note(string text) => Label(Theme.Body, text);
 

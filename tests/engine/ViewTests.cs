@@ -54,6 +54,17 @@ public sealed class ViewTests : IDisposable
         Assert.True(shrunk.Wide(50).Overflows);
     }
 
+    [Theory]
+    [InlineData("Drag one seed here. Two alike make one.", "Drag one seed here. Two alike", "Drag one seed here.|Two alike make one.")]
+    [InlineData("Put it back on the old board", "Put it back on the old b", "Put it back on the|old board")]
+    [InlineData("Oh. It is only a little snow", "Oh. It is only a l", "Oh. It is only a|little snow")]
+    [InlineData("oooooo\n\no", "oooo", "oooo|oo||o")]
+    public void Lines_end_with_a_sentence_and_leave_no_word_alone_where_that_costs_no_line(string text, string room, string lines)
+    {
+        var width = new LineBreaker(room, 30).Break(float.PositiveInfinity)[0].Width + 0.1f;
+        Assert.Equal(lines.Split('|'), new LineBreaker(text, 30).Break(width).Select(line => text[line.Start..line.End]));
+    }
+
     [Fact]
     public void Drawing_obeys_order_tint_opacity_and_masks_and_is_asked_for_only_after_a_change()
     {

@@ -1,4 +1,3 @@
-using System.Text;
 using SkiaSharp;
 
 namespace Mosk.Engine;
@@ -6,17 +5,17 @@ namespace Mosk.Engine;
 /// <summary>A text broken into lines at one font size.</summary>
 sealed class TextBlock
 {
-    const float OutlineShare = 0.24f, ShadowShare = 0.07f, BaselineBelowMiddle = 0.35f, Slack = 0.01f;
-    const float WeightShare = 0.03f, OutlinedWeightShare = 0.05f;
+    const float OutlineShare = 0.29f, ShadowShare = 0.07f, BaselineBelowMiddle = 0.35f, Slack = 0.01f;
+    const float WeightShare = 0.03f, OutlinedWeightShare = 0.05f, HangulWeightShare = 0.02f, SmallPrint = 24;
 
     readonly string _text;
     readonly TextStyle _style;
-    readonly List<(int Start, int End, float Width)> _lines = [];
+    readonly List<TextLine> _lines;
 
     public TextBlock(string text, TextStyle style, float fontSize, float width)
     {
         (_text, _style, FontSize) = (text, style, fontSize);
-        Break(style.Wraps ? width + Slack : float.PositiveInfinity);
+        _lines = new LineBreaker(text, fontSize).Break(style.Wraps ? width + Slack : float.PositiveInfinity);
         Size = new Vector2(_lines.Max(line => line.Width), _lines.Count * fontSize * style.LineHeight);
     }
 
@@ -25,6 +24,13 @@ sealed class TextBlock
 
     /// <summary>Room around <see cref="Size"/> for the outline and for letters that reach out.</summary>
     public float Margin => FontSize * 0.25f;
+
+    // A hairline of the letters' own colour: the font's bold alone is too thin beside the outlined art. Hangul and small print
+    // take less, or their strokes would run together.
+    float AddedWeight =>
+        _text.AsSpan().ContainsAnyInRange('가', '힣') ? HangulWeightShare
+        : _style.Outline is null || FontSize < SmallPrint ? WeightShare
+        : OutlinedWeightShare;
 
     /// <summary>The text at the largest size, down to the style's least, at which it fits.</summary>
     public static TextBlock Fitted(string text, TextStyle style, Vector2 room)
@@ -52,8 +58,7 @@ sealed class TextBlock
             canvas.DrawText(blob, 0, FontSize * ShadowShare, paint);
             canvas.DrawText(blob, 0, 0, paint);
         }
-        // A hairline of the letters' own colour: the font's bold alone is too thin beside the outlined art.
-        paint.StrokeWidth = FontSize * (_style.Outline is null ? WeightShare : OutlinedWeightShare);
+        paint.StrokeWidth = FontSize * AddedWeight;
         (paint.Color, paint.Style) = (_style.Color, SKPaintStyle.StrokeAndFill);
         canvas.DrawText(blob, 0, 0, paint);
     }
@@ -80,34 +85,5 @@ sealed class TextBlock
             builder.AddPositionedRun([.. run.Select(item => item.Glyph.Id)], font, [.. run.Select(item => item.At)]);
         }
         return builder.Build();
-    }
-
-    // Lines break at blanks, in Korean too; only a word wider than the whole line is split.
-    void Break(float limit)
-    {
-        int start = 0, blank = -1;
-        float width = 0, widthAtBlank = 0;
-        for (var i = 0; i < _text.Length;)
-        {
-            Rune.DecodeFromUtf16(_text.AsSpan(i), out var character, out var length);
-            var advance = character.Value == '\n' ? 0 : Fonts.Of(character.Value).Advance * FontSize;
-            if (character.Value == ' ')
-                (blank, widthAtBlank) = (i, width);
-
-            if (character.Value == '\n')
-                i = EndLine(i, width, next: i + 1);
-            else if (width + advance <= limit || i == start)
-                (i, width) = (i + length, width + advance);
-            else
-                i = blank > start ? EndLine(blank, widthAtBlank, next: blank + 1) : EndLine(i, width, next: i);
-        }
-        _lines.Add((start, _text.Length, width));
-
-        int EndLine(int end, float lineWidth, int next)
-        {
-            _lines.Add((start, end, lineWidth));
-            (start, blank, width) = (next, -1, 0);
-            return next;
-        }
     }
 }

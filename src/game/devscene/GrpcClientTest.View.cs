@@ -67,7 +67,7 @@ public partial class GrpcClientTest
     }
 
     static Node Balance(string currency, out Label amount) => Well().Sized(180, 58).With(
-        Label(Theme.Body with { Size = 15 }, currency).At(0, 13),
+        Label(Theme.Body with { Size = 16 }, currency).At(0, 13),
         amount = Label(Theme.CardTitle).AtMost(164).At(0, -11));
 
     /// <summary>A heading over buttons that share the width.</summary>

@@ -6,7 +6,10 @@ public enum SheetButton { Primary, Secondary, Danger }
 public interface ISheetLook
 {
     /// <summary>A window that takes any size, with its title and its close button on its upper edge.</summary>
-    Node Frame(string title, Action onClose);
+    (Node Window, Label Title) Frame(Action onClose);
+
+    /// <summary>What text is set on. Takes any size.</summary>
+    Node Paper();
 
     Label Heading(string text);
 

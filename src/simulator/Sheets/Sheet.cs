@@ -12,21 +12,22 @@ public sealed class Sheet : Component
     public const float ContentWidth = 520, EnterSeconds = 0.2f;
 
     const int CanvasOrder = 10_000;
-    const float MostContentHeight = 900, Gap = 18, Margin = 12;
+    const float MostContentHeight = 900, Gap = 14, Margin = 8, PaperMargin = 26;
 
-    readonly string _title;
+    readonly Label _title;
+    readonly Node _window;
     readonly Action _onBack;
     readonly Node _content = Column(Gap).Padded(Margin);
     readonly List<(string Text, Action OnClick)> _buttons = [];
     Scroller _scroller = null!;
-    Node _window = null!;
+    Node? _paper;
 
-    Sheet(string title, Action onBack) => (_title, _onBack) = (title, onBack);
+    Sheet(Action onBack) => (_window, _title) = Look.Frame(_onBack = onBack);
 
     /// <summary>The sheet that lies over all others; null when none is open.</summary>
     public static Sheet? Top => Host.Current.State<Layer>().Canvas.Node.Children is [.., var top] ? top.Get<Sheet>() : null;
 
-    public string Title => _title;
+    public string Title { get => _title.Text; set => _title.Text = value; }
 
     public IEnumerable<string> Buttons => _buttons.Select(button => button.Text);
 
@@ -38,7 +39,7 @@ public sealed class Sheet : Component
     /// <param name="onBack">Called for the back key and the close button. It decides whether the sheet closes.</param>
     public static Sheet Open(string title, Action onBack, float seconds = EnterSeconds)
     {
-        var sheet = new Sheet(title, onBack);
+        var sheet = new Sheet(onBack) { Title = title };
         Host.Current.State<Layer>().Canvas.With(sheet);
         sheet.Faded(0).FadeTo(1, seconds);
         sheet._window.At(0, -80).MoveToAnchored(default, seconds, Ease.OutQuad);
@@ -46,10 +47,12 @@ public sealed class Sheet : Component
     }
 
     /// <summary>Asks a question, and yields the index of the answer; -1 when the player backs out.</summary>
-    public static async Task<int> ChooseAsync(string title, string body, params string[] answers)
+    public static async Task<int> ChooseAsync(string title, string body, string? heading = null, params string[] answers)
     {
         var chosen = new TaskCompletionSource<int>();
         var sheet = Open(title, () => chosen.TrySetResult(-1));
+        if (heading is not null)
+            sheet.Heading(heading);
         sheet.Body(body);
         foreach (var (index, answer) in answers.Index())
             sheet.Button(answer, () => chosen.TrySetResult(index), index == 0 ? SheetButton.Primary : SheetButton.Secondary);
@@ -65,23 +68,32 @@ public sealed class Sheet : Component
     public Label Body(string text) => Add(Look.Body(text).Wide(ContentWidth));
 
     /// <summary>Running text, which is set from the left.</summary>
-    public Label Paragraph(string text) => Add(FromTheLeft(text).Wide(ContentWidth));
+    public Label Paragraph(string text) => FromTheLeft(Body(text));
+
+    /// <summary>A heading within running text.</summary>
+    public Label Subheading(string text) => FromTheLeft(Heading(text));
 
     public Node Button(string text, Action onClick, SheetButton kind = SheetButton.Primary)
     {
         _buttons.Add((text, onClick));
-        return Add(Look.Button(text, onClick, kind).Wide(ContentWidth - 60));
+        var button = Look.Button(text, onClick, kind).Wide(ContentWidth - 60);
+        _content.With(button);
+        _paper = null;
+        return button;
     }
 
     public Node Switch(string text, bool isOn, Action<bool> onChange)
     {
         var control = Look.Switch(isOn, onChange);
-        return Add(Row(Gap, FromTheLeft(text).Wide(ContentWidth - Gap - control.Box.Width), control));
+        return Add(Row(Gap, FromTheLeft(Look.Body(text)).Wide(ContentWidth - Gap - control.Box.Width), control));
     }
 
+    /// <summary>Everything but a button is set on paper.</summary>
     public T Add<T>(T element) where T : IElement
     {
-        _content.With(element);
+        if (_paper is null)
+            _content.With(_paper = Look.Paper().Column(Gap).Padded(PaperMargin));
+        _paper.With(element);
         return element;
     }
 
@@ -92,6 +104,7 @@ public sealed class Sheet : Component
     public void Clear()
     {
         _buttons.Clear();
+        _paper = null;
         foreach (var child in _content.Children.ToArray())
             child.Destroy();
         _scroller.ScrollTo(0);
@@ -101,14 +114,14 @@ public sealed class Sheet : Component
 
     protected override Node Build() =>
         Shape(new SKColor(0xC0101030)).Fill().Blocking().Having(new BackCatcher(OnBackKey)).With(
-            _window = Look.Frame(_title, _onBack).Column(6,
-                Look.Note(SheetText.Of("sim_notice")).Wide(ContentWidth),
-                _scroller = Scroller(Axis.Vertical, _content).Wide(ContentWidth + 2 * Margin).Having(new FitToContent(_content)))
-                .Padded(new Insets(Left: 32, Top: 72, Right: 32, Bottom: 40)));
+            _window.Column(8,
+                _scroller = Scroller(Axis.Vertical, _content).Wide(ContentWidth + 2 * (PaperMargin + Margin))
+                    .Having(new FitToContent(_content)),
+                Look.Note(SheetText.Of("sim_notice")).Wide(ContentWidth))
+                .Padded(new Insets(Left: 32, Top: 68, Right: 32, Bottom: 40)));
 
-    static Label FromTheLeft(string text)
+    static Label FromTheLeft(Label label)
     {
-        var label = Look.Body(text);
         label.Style = label.Style with { Align = Anchor.Left };
         return label;
     }

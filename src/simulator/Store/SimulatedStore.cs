@@ -78,7 +78,8 @@ public sealed class SimulatedStore(IReadOnlyList<StoreOffer> catalogue) : IAppSt
 
     static Task<int> AskAsync(string offer, string questionKey, params string[] answerKeys) => Sheet.ChooseAsync(
         SheetText.Of("sim_store_title"),
-        $"{offer}\n\n{SheetText.Of(questionKey)}",
+        SheetText.Of(questionKey),
+        heading: offer,
         [.. answerKeys.Select(key => SheetText.Of(key))]);
 
     StoreProduct? Find(string productId) => ((IStoreConnection)this).Find(productId);

@@ -34,8 +34,11 @@ sealed class WebPage(string html, Uri address)
         {
             case IHtmlScriptElement or IHtmlStyleElement:
                 return;
+            case IHtmlHeadingElement when node == _document.QuerySelector("h1"):
+                sheet.Title = TextOf(node);
+                return;
             case IHtmlHeadingElement:
-                sheet.Heading(TextOf(node));
+                sheet.Subheading(TextOf(node));
                 return;
             case IHtmlAnchorElement link when link.GetAttribute("href") is { } href:
                 sheet.Button(TextOf(link), () => go(new(Resolve(href))), KindOf(link, SheetButton.Secondary));

@@ -5,6 +5,7 @@ partial class HudGuide
     const float Width = 476, Height = 90, Margin = 9, Gap = 6, PortraitSize = 70, LeastTextWidth = 150;
 
     static readonly TextStyle DescriptionStyle = Theme.Body with { Align = Anchor.Left, LineHeight = 1.15f, LeastScale = 0.7f };
+    static readonly TextStyle PromptStyle = Theme.Body with { Size = 21 };
 
     readonly Dictionary<ButtonType, Node> _buttons = [];
     Node _infoButton = null!, _sellButton = null!, _removeButton = null!, _undoButton = null!, _unlockButton = null!;
@@ -50,8 +51,9 @@ partial class HudGuide
         var width = MathF.Min(InWidth, right - left);
 
         _name.MaxWidth = width - _levelPill.Box.Width - Gap;
-        _heading.Pin(Anchor.Left, left, 23);
+        _heading.Pin(Anchor.Left, left, 22);
         _description.Text = InDescription;
+        _description.Style = _heading.IsActive || right < Width - Margin ? DescriptionStyle : PromptStyle;
         _description.Pin(Anchor.Left, left, _heading.IsActive ? -13 : 3).Sized(width, _heading.IsActive ? 44 : 72);
     }
 
@@ -91,6 +93,6 @@ partial class HudGuide
 
     static Node Offer(ButtonStyle style, string captionKey, Action onClick, string art, Label? price = null) =>
         Button(style, onClick, radius: 20).Named(captionKey).Sized(98, 68).With(
-            Text(Theme.SmallButtonText, captionKey).AtMost(84).At(0, 17),
+            Text(Theme.Outlined with { Size = 19 }, captionKey).AtMost(82).At(0, 15),
             (price is null ? Picture(art, 32) : Row(4, Picture(art, 26), price)).At(0, -11));
 }

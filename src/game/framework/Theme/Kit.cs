@@ -63,6 +63,15 @@ public static partial class Kit
         return Scroller(axis, content);
     }
 
+    /// <summary>A sunken, rimmed place around a <see cref="ScrollList"/>, whose cards then slide under an edge.</summary>
+    public static WellSurface ListWell(Scroller list)
+    {
+        const float Radius = 14;
+        list.Content.Padded(new Insets(10, 12, 10, 16));
+        return Well(Theme.ListWell, Radius).Column(0, list,
+            Painted("list rim", static (canvas, box) => canvas.Outline(box, Radius, Theme.Bark, 3)).Fill().Floating());
+    }
+
     /// <summary>What a list shows when there is nothing in it.</summary>
     public static Node EmptyState(string key, string art = "ui/empty_box") =>
         Column(14, Picture(art, 132).Faded(0.9f), Text(Theme.Body with { Size = 23 }, key).Wide(440));

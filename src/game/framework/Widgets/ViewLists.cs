@@ -42,9 +42,9 @@ public static class ViewLists
     }
 
     /// <summary>Makes a list as tall as what is in it now, up to the height from which it scrolls.</summary>
-    public static void FitHeight(this Scroller list, float most)
+    public static void FitHeight(this Scroller list, float most, float least = 0)
     {
         Layout.Rebuild(list.Content);
-        list.Tall(MathF.Min(list.Content.Box.Height, most));
+        list.Tall(Math.Clamp(list.Content.Box.Height, least, most));
     }
 }

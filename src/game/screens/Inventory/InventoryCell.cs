@@ -3,7 +3,7 @@ namespace Mosk.UI;
 /// <summary>One slot of the inventory popup: empty, holding an object, or locked and for sale.</summary>
 public sealed class InventoryCell : Component
 {
-    const float Size = 138;
+    const float Size = 136;
 
     readonly Picture _image = Picture(size: 104);
     readonly PurchaseButton _purchaseButton = new(Size - 18, 48);

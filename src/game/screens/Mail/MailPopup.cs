@@ -6,7 +6,7 @@ public sealed class MailPopup : SUIPanel
     public const string _mailItemPath = "UI/UIElement/MailCell";
 
     const string MAIL_CELL_POOL = "mail_item_cell_pool";
-    const float MostListHeight = 760;
+    const float LeastListHeight = 340, MostListHeight = 760;
 
     readonly List<MailCell> _activeCells = [];
     readonly Node _mailCellRoot = Column(12), _emptyMessage = EmptyState("mail_empty", "ui/mail");
@@ -28,8 +28,7 @@ public sealed class MailPopup : SUIPanel
     });
 
     protected override Node Build() => Popup(Frame("lobby_mail", BackPress).At(0, -20).Column(0,
-        _list = ScrollList(_mailCellRoot).Wide(596),
-        _emptyMessage.Padded(Insets.Of(0, 56))));
+        ListWell(_list = ScrollList(_mailCellRoot).Wide(588)).With(_emptyMessage.Floating())));
 
     void Refresh()
     {
@@ -38,6 +37,6 @@ public sealed class MailPopup : SUIPanel
         var valid = Mailbox.ExportAttribute().Where(mail => mail.CheckValidate());
         _activeCells.Refill(pool, _mailCellRoot, valid, (cell, mail) => cell.Set(mail, OnClickMailOpen));
         _emptyMessage.SetActive(_activeCells.Count == 0);
-        _list.FitHeight(MostListHeight);
+        _list.FitHeight(MostListHeight, LeastListHeight);
     }
 }

@@ -35,5 +35,5 @@ public abstract class ContainerBase(string headingKey, string _cellTemplatePath,
         });
     }
 
-    protected override Node Build() => Column(14, SectionHeading(headingKey, Width, Trailing), _cellRoot);
+    protected override Node Build() => Column(20, SectionHeading(headingKey, Width, Trailing), _cellRoot);
 }

@@ -2,7 +2,7 @@ namespace Mosk.UI;
 
 partial class DailyMissionPopup
 {
-    const float Width = 588, BarWidth = 300, ListRadius = 14;
+    const float Width = 588, BarWidth = 300;
 
     readonly List<RewardItem> _todayRewards = [new(92), new(92), new(92)];
     readonly List<RewardItem> _nextDayRewards = [new(62, framed: false), new(62, framed: false), new(62, framed: false)];
@@ -17,10 +17,8 @@ partial class DailyMissionPopup
     protected override Node Build() => Popup(Frame("mission_title", BackPress).At(0, -52).Column(12,
         GiftCard(),
         SectionHeading("mission_heading", Width, TimerPill("shop_new_in", _remainTime)),
-        Well(Theme.ListWell, ListRadius).Sized(Width, 490).With(
-            _list = ScrollList(_cellRoot.Padded(new Insets(10, 12, 10, 16))).Fill(),
-            Painted("list rim", static (canvas, box) => canvas.Outline(box, ListRadius, Theme.Bark, 3)).Fill(),
-            _empty = EmptyState("mission_none", "ui/calendar")),
+        ListWell(_list = ScrollList(_cellRoot).Sized(Width, 490))
+            .With(_empty = EmptyState("mission_none", "ui/calendar").Floating()),
         _gotoBoard = Button(Theme.Navigate, "btn_to_board", BackPress, 300, 60)));
 
     Node GiftCard() => Card().Sized(Width, 296).With(

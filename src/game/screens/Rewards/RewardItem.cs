@@ -27,7 +27,7 @@ public sealed class RewardItem(float size = 104, bool framed = true, bool counte
         view.With(_icon = Picture(size: size * (framed ? 0.7f : 0.86f)).At(0, size * 0.07f));
         if (counted)
         {
-            var style = Theme.Outlined with { Size = Math.Max(16, size * 0.25f) };
+            var style = Theme.Outlined with { Size = Math.Max(20, size * 0.25f) };
             view.With(_count = Label(style).AtMost(size - 8).At(0, size * -0.3f));
         }
         return view;

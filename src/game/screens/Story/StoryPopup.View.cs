@@ -3,7 +3,7 @@ namespace Mosk.UI;
 partial class StoryPopup
 {
     const string Heroine = "keeper";
-    const float CardWidth = 696, CardHeight = 204, PortraitSize = 264, LowCard = -524, HighCard = 440;
+    const float CardWidth = 696, CardHeight = 204, PortraitSize = 264, FaceSize = 140, LowCard = -524, HighCard = 450;
 
     static readonly TextStyle Speech = Theme.Message with { Size = 28, Align = Anchor.Left };
     static readonly TextStyle Handwriting = Theme.Message with { Size = 30, Color = Theme.Bark, LineHeight = 1.5f };
@@ -11,9 +11,10 @@ partial class StoryPopup
     readonly Label _memoText = Label(Handwriting), _dialogueText = Label(Speech);
     readonly Label _speaker = Label(Theme.Outlined with { Size = 25 });
     readonly Typewriter _memoTypewriter = new(), _dialogueTypewriter = new();
-    readonly Picture _portrait = Picture(size: PortraitSize);
+    readonly Picture _portrait = Picture(size: PortraitSize), _face = Picture(size: FaceSize);
     readonly ClipPlayer _clips = new();
     Node _curtain = null!, _memoRoot = null!, _dialogueRoot = null!, _namePlate = null!, _nextButton = null!, _memoNext = null!;
+    Node _faceWell = null!;
     Clip _defaultAnimation = null!, _afterCinematicAnimation = null!;
     bool _keepsDim;
     double _nextKeySound;
@@ -22,19 +23,21 @@ partial class StoryPopup
     public void SetSpeaker(string InPortrait)
     {
         var side = InPortrait == Heroine ? -1 : 1;
-        _portrait.Sprite = Host.Current.Assets.FindSprite($"portraits/{InPortrait}");
+        _portrait.Sprite = _face.Sprite = Host.Current.Assets.FindSprite($"portraits/{InPortrait}");
         _portrait.Pin(Anchor.Bottom, side * 190, CardHeight - 4);
         _namePlate.SetActive(_portrait.Sprite is not null);
         _namePlate.Pin(side < 0 ? Anchor.TopRight : Anchor.TopLeft, side * 26, 26);
         _speaker.Text = $"speaker_{InPortrait}".ToLocalization();
     }
 
-    /// <summary>Without its curtain the board stays in play, so the line moves up out of its way.</summary>
+    /// <summary>Without its curtain the board stays in play, so the line moves up out of its way, speaker and all.</summary>
     public void SetActiveCurtain(bool InActive)
     {
         _curtain.SetActive(InActive);
         _dialogueRoot.At(0, InActive ? LowCard : HighCard);
-        _portrait.Scaled(InActive ? 1 : 0.38f);
+        _portrait.Node.SetActive(InActive);
+        _faceWell.SetActive(!InActive);
+        _dialogueText.Fill(new Insets(InActive ? 36 : FaceSize + 48, 30, 72, 26));
     }
 
     protected override Node Build()
@@ -65,7 +68,8 @@ partial class StoryPopup
     Node BuildDialogue() => Group(
         _portrait,
         Card(radius: 28).Fill().Blocking().With(
-            _dialogueText.Fill(new Insets(36, 30, 72, 26)),
+            _faceWell = Well().Sized(FaceSize).Pin(Anchor.Left, 26, 3).With(_face),
+            _dialogueText,
             _nextButton = NextArrow().At(Anchor.BottomRight, -44, 42)),
         _namePlate = Painted("name plate", static (canvas, box) => Surfaces.Button(canvas, box, Theme.Navigate, 16))
             .Tall(48).Row(0, _speaker.AtMost(240)).Padded(new Insets(28, 0, 28, 4))).Sized(CardWidth, CardHeight);
