@@ -37,8 +37,8 @@ sealed unsafe class SoundDevice(SDL_AudioDeviceID device) : IAudioOutput, IDispo
             _stream = SDL_CreateAudioStream(&format, &format);
         }
 
-        // A second ahead, so that a slow frame leaves no gap. Volume and pitch still apply at once, as the device reads.
-        int SamplesAhead => SoundClip.SampleRate * _clip.Channels;
+        // Seconds ahead, so that a slow frame leaves no gap. Volume and pitch still apply at once, as the device reads.
+        int SamplesAhead => 3 * SoundClip.SampleRate * _clip.Channels;
 
         public bool Update(float volume, float pitch, bool loop, bool paused)
         {

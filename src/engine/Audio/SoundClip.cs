@@ -13,6 +13,13 @@ public sealed class SoundClip(float length, int channels, Func<short[]> render)
 
     /// <summary>Interleaved 16-bit samples. The first look starts rendering them on a worker thread.</summary>
     public Task<short[]> Samples => _samples.Value;
+
+    /// <summary>Starts rendering now, if there is a device to play it later.</summary>
+    public void Prepare()
+    {
+        if (Host.Current.Audio is not null)
+            Samples.Forget();
+    }
 }
 
 /// <summary>The sound device.</summary>

@@ -3,13 +3,13 @@ using System.Text;
 namespace Mosk.Engine;
 
 /// <summary>The characters from <c>Start</c> up to <c>End</c>.</summary>
-readonly record struct TextLine(int Start, int End, float Width);
+public readonly record struct TextLine(int Start, int End, float Width);
 
 /// <summary>
 /// Breaks a text at blanks, in Korean too; only a word wider than the whole line is split. Where it costs no extra line, a line
 /// ends with its sentence, and no short word is left alone on the last one.
 /// </summary>
-readonly struct LineBreaker(string text, float fontSize)
+public readonly struct LineBreaker(string text, float fontSize)
 {
     const float ShortLineShare = 0.4f;
 

@@ -33,6 +33,17 @@ public class StartUpTests
         Assert.DoesNotContain(secrets, game.Log.Has);
     }
 
+    [Fact]
+    public void The_bar_stays_full_when_the_last_step_overtakes_the_one_before()
+    {
+        using var game = new Play();
+        game.Splash.ChangeState(SplashWindow.eState.Initialize);
+        game.Splash.ChangeProgressInformation(0.6f, 0.5f, "Signing in");
+        game.Splash.ChangeProgressInformation(1, 0.1f, "Done");
+        game.Advance(1);
+        Assert.Contains("100%", game.Texts);
+    }
+
     [Theory, MemberData(nameof(Locations), MemberType = typeof(Online))]
     public void The_second_start_needs_no_tap_no_new_user_and_no_download(DataBridge.Environment location)
     {

@@ -9,6 +9,7 @@ public sealed class Title(eGAME_MODE pMode) : GameModeBase(pMode)
     {
         base.OnEnter(InArgv);
         "bgm_title".ToPlayAudio(eAUDIO_TYPE.BGM);
+        AudioManager.PrepareMusic("bgm_ingame");
         UIManager.Instance.Clear();
         _splashWindow = UIManager.Instance.Show<SplashWindow>();
         _splashWindow.RegisteredCompleteEvent(OnStartUpComplete);
@@ -18,6 +19,7 @@ public sealed class Title(eGAME_MODE pMode) : GameModeBase(pMode)
     void OnStartUpComplete()
     {
         _splashWindow?.Hide();
+        AudioManager.PrepareMusic("bgm_lobby");
         Background.Instance.Load(() => { });
         GameManager.Instance.ChangeGameMode(eGAME_MODE.InGame);
     }

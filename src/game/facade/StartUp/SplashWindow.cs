@@ -76,9 +76,12 @@ public sealed partial class SplashWindow : SUIPanel
         var from = _progressSlider.Value;
         _progressMessage.Text = InMessage;
         if (InDuration > 0)
-            _ = new Tween(Node, InDuration, Ease.OutQuad, share => ShowProgress(float.Lerp(from, InRatio, share))).Play();
+            _ = new Tween(Node, InDuration, Ease.OutQuad, Advance).Play();
         else
             ShowProgress(InRatio);
+
+        // After a quick step, the motion of the one before is still running, and must not pull the bar back.
+        void Advance(float share) => ShowProgress(MathF.Max(_progressSlider.Value, float.Lerp(from, InRatio, share)));
     }
 
     public void ShowErrorPopup(eLoginErrorType InErrorCode) => OfferRetry("notice_error");

@@ -47,6 +47,13 @@ public sealed class AudioManager : ComponentSingleton<AudioManager>
         return item;
     }
 
+    /// <summary>Has a track made ahead. That takes longer than the one before it fades, which would leave a silence.</summary>
+    public static void PrepareMusic(string key)
+    {
+        if (TableManager.Instance.Get<Sound>(key) is { } row)
+            ResourceManager.Instance.LoadAudioClip(row.path)?.Prepare();
+    }
+
     public AudioItem? GetCurrentBgmAudioItem() => _audioItemBGM?[_bgmIndex];
 
     /// <summary>Turns to the other item of the music pair.</summary>
