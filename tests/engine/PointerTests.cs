@@ -78,6 +78,20 @@ public sealed class PointerTests : IDisposable
         Assert.Equal(700, scroller.Offset);
     }
 
+    [Theory]
+    [InlineData(true, 0.75f)]
+    [InlineData(false, 1)]
+    public void Only_an_interactive_slider_follows_a_drag(bool isInteractive, float expected)
+    {
+        var bar = Picture().Sized(200, 20);
+        var slider = bar.Node.Add(new Slider(bar) { IsInteractive = isInteractive });
+        Show(slider);
+
+        _test.Drag(new Vector2(-80, 0), new Vector2(50, 300));
+
+        Assert.Equal(expected, slider.Value, 0.001);
+    }
+
     [Fact]
     public void A_back_catcher_hides_the_key_from_the_game_while_it_runs()
     {

@@ -89,4 +89,22 @@ public sealed class ViewTests : IDisposable
 
         SKColor At(int x, int y) => pixels.GetPixel(360 + x, 640 - y);
     }
+
+    [Theory]
+    [InlineData(PictureMode.Sliced, "R...........")]
+    [InlineData(PictureMode.Tiled, "R..R..R..R..")]
+    public void A_sliced_picture_keeps_its_edge_and_a_tiled_one_repeats_it(PictureMode mode, string stripes)
+    {
+        var sprite = new Sprite("edged", new Vector2(30), (canvas, _) =>
+        {
+            canvas.Clear(SKColors.Red);
+            canvas.ClipRect(SKRect.Create(10, 0, 20, 30));
+            canvas.Clear(SKColors.Blue);
+        });
+        _test.Scene.AddCanvas("Test", 0).With(new Picture { Sprite = sprite, Mode = mode, Border = 10 }.Sized(120, 30));
+
+        using var pixels = SKBitmap.FromImage(_test.Capture());
+        var seen = Enumerable.Range(0, 12).Select(i => pixels.GetPixel(305 + 10 * i, 640) == SKColors.Red ? 'R' : '.');
+        Assert.Equal(stripes, string.Concat(seen));
+    }
 }

@@ -8,13 +8,12 @@ public sealed class AssetStore
     const string AtlasPrefix = "SpriteAtlas/";
 
     readonly Dictionary<string, Func<object?>> _assets = [];
-    readonly List<Func<string, object?>> _loaders = [];
+    readonly SoundLibrary _sounds;
 
     internal AssetStore(string contentFolder)
     {
         ContentFolder = contentFolder;
-        AddLoader(LoadAtlas);
-        AddLoader(new SoundLibrary(this).Load);
+        _sounds = new SoundLibrary(this);
     }
 
     public string ContentFolder { get; }
@@ -24,13 +23,9 @@ public sealed class AssetStore
 
     public void AddTemplate(string address, Func<IElement> build) => Add(address, () => new Template(build));
 
-    /// <summary>Adds a source for a family of addresses. It answers null for one that is not its own.</summary>
-    public void AddLoader(Func<string, object?> loader) => _loaders.Add(loader);
-
     /// <summary>Loads afresh; keeping the result is the caller's business. Null for an unknown address.</summary>
-    public object? Load(string address) => _assets.TryGetValue(address, out var load)
-        ? load()
-        : _loaders.Select(loader => loader(address)).FirstOrDefault(asset => asset is not null);
+    public object? Load(string address) =>
+        _assets.TryGetValue(address, out var load) ? load() : (object?)LoadAtlas(address) ?? _sounds.Load(address);
 
     /// <summary>The text of a content file such as "tables/sound.json", or null when there is none.</summary>
     public string? ReadText(string path) => PathOf(path) is { } file && File.Exists(file) ? File.ReadAllText(file) : null;

@@ -19,8 +19,6 @@ public sealed class ClipMask : Mask
 /// <summary>Nothing is drawn inside the box of another node, the hole. What the pointer does there is not its concern.</summary>
 public sealed class HoleMask(Node hole) : Mask
 {
-    public Node Hole => hole;
-
     public bool Contains(Vector2 world) => hole.IsActiveInScene && hole.Box.Rect.Contains(hole.ToLocal(world));
 
     internal override void Apply(Painter painter, Rect rect)

@@ -7,9 +7,6 @@ public enum PictureMode
     /// <summary>Art is fitted into the box; a painted surface fills it.</summary>
     Fit,
 
-    /// <summary>Stretched over the box, whatever its proportions.</summary>
-    Stretch,
-
     /// <summary>The corners keep their size, by <see cref="Picture.Border"/>, and the rest stretches.</summary>
     Sliced,
 

@@ -16,7 +16,6 @@ public sealed class Sprite(string name, Vector2 size, Action<SKCanvas, Vector2> 
     readonly Lock _gate = new();
     Raster[] _rasters = [];
 
-    public string Name => name;
     public Vector2 Size => size;
 
     /// <summary>Whether a picture keeps the sprite's proportions. Art does; a painted surface fills any box.</summary>

@@ -30,7 +30,7 @@ public sealed class Pointer
     /// <summary>True in the frame of a release that the player did not make: lost focus, or input switched off.</summary>
     public bool WasCancelled { get; private set; }
 
-    PointerEvent Event => new(Position, _delta, _pressPosition);
+    PointerEvent Event => new(Position, _delta);
 
     public void QueueMove(Vector2 world) => _queue.Enqueue((Kind.Move, world, 0));
     public void QueueDown(Vector2 world) => _queue.Enqueue((Kind.Down, world, 0));

@@ -3,8 +3,7 @@ namespace Mosk.Engine;
 /// <summary>The pointer at one moment, in world units.</summary>
 /// <param name="Position">Where it is now.</param>
 /// <param name="Delta">How far it moved since the last event.</param>
-/// <param name="PressPosition">Where it went down.</param>
-public readonly record struct PointerEvent(Vector2 Position, Vector2 Delta, Vector2 PressPosition);
+public readonly record struct PointerEvent(Vector2 Position, Vector2 Delta);
 
 /// <summary>A component that answers the pointer. Its box takes presses, and so do its descendants' on its behalf.</summary>
 public interface IPointerHandler;
@@ -36,7 +35,7 @@ public interface IWheelHandler : IPointerHandler
 }
 
 /// <summary>An invisible box that takes presses.</summary>
-public sealed class HitArea : Component
+public class HitArea : Component
 {
     protected internal override bool Hits(Vector2 local) => true;
 }

@@ -8,10 +8,10 @@ public static class Ease
     const float Overshoot = 1.70158f;
 
     public static readonly Curve Linear = t => t;
-    public static readonly Curve InQuad = t => t * t, OutQuad = Out(InQuad), InOutQuad = InOut(InQuad);
+    public static readonly Curve InQuad = t => t * t, OutQuad = Out(InQuad);
     public static readonly Curve InCubic = t => t * t * t, OutCubic = Out(InCubic), InOutCubic = InOut(InCubic);
     public static readonly Curve OutQuart = Out(t => t * t * t * t);
-    public static readonly Curve InSine = t => 1 - MathF.Cos(t * MathF.PI / 2), OutSine = Out(InSine), InOutSine = InOut(InSine);
+    public static readonly Curve InOutSine = InOut(t => 1 - MathF.Cos(t * MathF.PI / 2));
     public static readonly Curve InBack = t => t * t * ((Overshoot + 1) * t - Overshoot), OutBack = Out(InBack);
 
     /// <summary>All the way and back again.</summary>

@@ -3,9 +3,9 @@ namespace Mosk.Engine;
 /// <summary>
 /// Feedback under a label, such as a pop with sparks and a sound: a clip whose last frame is the resting state.
 /// </summary>
-public sealed record Effect(string Label, Clip Clip)
+public sealed record Effect(Clip Clip)
 {
-    public Effect(Clip clip) : this(clip.Name, clip) { }
+    public string Label => Clip.Name;
 }
 
 /// <summary>Plays effects by label, several at once. One that is cut short leaves its nodes at rest.</summary>
@@ -14,8 +14,6 @@ public sealed class EffectPlayer : Component
     readonly (Effect Effect, Playhead Playhead)[] _effects;
 
     public EffectPlayer(params Effect[] effects) => _effects = [.. effects.Select(effect => (effect, new Playhead(this)))];
-
-    public bool IsPlaying => Array.Exists(_effects, static entry => entry.Playhead.Clip is not null);
 
     /// <summary>Plays the effects with a label, or all of them.</summary>
     public void Play(string? label = null)

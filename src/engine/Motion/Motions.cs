@@ -31,9 +31,6 @@ public static class Motions
         public Tween ScaleTo(Vector2 target, float seconds, Curve? curve = null) =>
             element.Animate(element.Node.Scale, target, seconds, value => element.Node.Scale = value, curve);
 
-        public Tween RotateTo(float degrees, float seconds, Curve? curve = null) =>
-            element.Animate(element.Node.Rotation, degrees, seconds, value => element.Node.Rotation = value, curve);
-
         public Tween FadeTo(float opacity, float seconds, Curve? curve = null) =>
             element.Animate(element.Node.Opacity, opacity, seconds, value => element.Node.Opacity = value, curve);
 

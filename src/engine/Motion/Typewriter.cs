@@ -3,9 +3,10 @@ namespace Mosk.Engine;
 /// <summary>Reveals the text of the label beside it, one character after another.</summary>
 public sealed class Typewriter : Component
 {
+    const float CharactersPerSecond = 45;
+
     float _shown;
 
-    public float CharactersPerSecond { get; set; } = 45;
     public bool IsRevealing { get; private set; }
 
     /// <summary>Raised in each frame that shows more.</summary>

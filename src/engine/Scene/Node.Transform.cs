@@ -27,8 +27,6 @@ partial class Node
         set => Position = Parent?.ToLocal(value) ?? value;
     }
 
-    public Vector2 WorldScale => Scale * (Parent?.WorldScale ?? Vector2.One);
-
     /// <summary>The upright rectangle that the box covers on the canvas.</summary>
     public Rect WorldRect => Box.Rect.Transformed(WorldMatrix);
 

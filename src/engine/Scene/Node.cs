@@ -72,19 +72,16 @@ public sealed partial class Node : IElement
     }
 
     /// <summary>Makes the node the last child of <paramref name="parent"/>; its own parent again changes nothing.</summary>
-    public void SetParent(Node? parent, bool keepWorldPosition = false)
+    public void SetParent(Node? parent)
     {
         if (parent == Parent || IsDestroyed)
             return;
         if (parent is not null && parent.IsWithin(this))
             throw new InvalidOperationException($"{Name} cannot become a child of itself.");
-        var position = WorldPosition;
         InvalidateLayout();
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
-        if (keepWorldPosition)
-            WorldPosition = position;
         RefreshActivity();
     }
 

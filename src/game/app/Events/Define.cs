@@ -5,7 +5,6 @@ public static class Define
 {
     // Game events without an argument.
     public const string GAME_EVENT_CHANGE_DAY = "change_day";
-    public const string GAME_EVENT_KEY_LOGIN = "login";
     public const string GAME_EVENT_KEY_ENTER_INGAME = "enter_ingame";
     public const string GAME_EVENT_KEY_EXIT_INGAME = "exit_ingame";
     public const string GAME_EVENT_KEY_ENTER_LOBBY = "enter_lobby";

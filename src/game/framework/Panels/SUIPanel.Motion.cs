@@ -37,9 +37,10 @@ public partial class SUIPanel
         return root;
     }
 
-    protected void PlayOpenAnimation(Action? InCallback = null) => PlayClip(_openAnimationClip, InCallback);
+    protected void PlayOpenAnimation(Action? InCallback = null) => PlayClip(_openAnimationClip, InCallback, restart: true);
 
-    protected void PlayCloseAnimation(Action? InCallback = null) => PlayClip(_closeAnimationClip, InCallback);
+    /// <summary>A close clip that is playing already goes on from where it stands.</summary>
+    protected void PlayCloseAnimation(Action? InCallback = null) => PlayClip(_closeAnimationClip, InCallback, restart: false);
 
     /// <summary>Runs the show tweens backward for as long as the close clip is, then hides.</summary>
     protected virtual IEnumerator<Yield> HideProcess()
@@ -53,13 +54,15 @@ public partial class SUIPanel
         Hide();
     }
 
-    void PlayClip(Clip? clip, Action? callback)
+    void PlayClip(Clip? clip, Action? callback, bool restart)
     {
         _inputBlockCurtain?.SetActive(true);
-        if (_animation is not null && clip is not null)
+        if (_animation is null || clip is null)
+            Finish();
+        else if (restart || _animation.Playing != clip)
             _animation.Play(clip, Finish);
         else
-            Finish();
+            GameManager.DelayInvoke(Finish, clip.Length);
 
         void Finish()
         {

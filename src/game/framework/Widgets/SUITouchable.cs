@@ -1,7 +1,4 @@
 namespace Cindra;
 
 /// <summary>An invisible box that keeps presses from what lies behind it.</summary>
-public sealed class SUITouchable : Component
-{
-    protected override bool Hits(Vector2 local) => true;
-}
+public sealed class SUITouchable : HitArea;
