@@ -73,7 +73,7 @@ public class EnergyTests
     {
         using var game = Play.OnFixture();
         var today = GameManager.GetTime().Date;
-        game.Clock.AdjustTime(today + TimeSpan.Parse(now));
+        game.Clock.AdjustTime((today + TimeSpan.Parse(now)).ToUniversalTime());
 
         game.Player.ConsumeLife(4);
         game.Player.ConsumeLife(6);
