@@ -1,6 +1,5 @@
 using Cindra;
 using Mosk.Ingame;
-using Mosk.System;
 using Mosk.UI;
 
 namespace Mosk.Harness;
@@ -11,22 +10,9 @@ partial class Play
     /// <summary>Long enough for one step's exit and the next one's entry.</summary>
     const double StepChange = 2.2;
 
-    public IngameWindow Window => Mode.GetInGameWindow();
-
     /// <summary>Where the pointing finger of a hint or of the tutorial rests; null when none shows.</summary>
     public Vector2? Fingertip => Scene.FindAll<Picture>(includeInactive: false)
         .Find(picture => picture.Sprite == Host.Assets.Sprite("ui/finger"))?.Node.Parent?.WorldPosition;
-
-    /// <summary>The game's own content, at the first frames of the intro.</summary>
-    public static Play AsNewPlayer(PlayOptions? options = null) => OnBoard(
-        new BoardOptions
-        {
-            Play = options ?? new(),
-            RealTables = true,
-            Tutorials = true,
-            Player = _ => PlayerData.Instance.isNewUser = true,
-        },
-        pieces: null);
 
     /// <summary>Clicks through every line that the story has to say now.</summary>
     public void ReadStory() => Until(() =>

@@ -1,4 +1,5 @@
 using Cindra;
+using Mosk.Ingame;
 using Mosk.Sandbox;
 using Mosk.UI;
 
@@ -11,17 +12,6 @@ partial class Play
 
     public SplashWindow Splash => UIManager.Instance.GetPanel<SplashWindow>();
 
-    /// <summary>The description of the message that is on screen, usually a text key; null when there is none.</summary>
-    public string? Message => (SUIPanel.CurrentPanel as CommonPopup)?.Message?.description;
-
-    /// <summary>A first start, as far as the first frames of the board and its intro.</summary>
-    public static Play ThroughStartUp(PlayOptions? options = null)
-    {
-        var game = new Play(options ?? new());
-        game.StartUp();
-        return game;
-    }
-
     /// <summary>From the title to the board, also after a <see cref="Restart"/> or a return to the title.</summary>
     public void StartUp()
     {
@@ -32,6 +22,21 @@ partial class Play
         Advance(Opening);
     }
 
+    /// <summary>From the title to a board with nothing in the way of the top bar.</summary>
+    public void StartUpPastOpening()
+    {
+        TutorialManager.Instance.Skip = true;
+        StartUp();
+        Until(() =>
+        {
+            if (SUIPanel.CurrentPanel is StoryPopup)
+                ReadStory();
+            else if (Scene.FindAll<IntroCinematic>(includeInactive: false) is [_])
+                Click(Vector2.Zero);
+            return CanReach(SettingsButton);
+        });
+    }
+
     /// <summary>Taps the splash if it waits for that, and returns the first message that it then shows.</summary>
     public string RunSplash()
     {
@@ -39,18 +44,5 @@ partial class Play
         if (Splash.State == SplashWindow.eState.Ready)
             Click(Vector2.Zero);
         return AwaitMessage();
-    }
-
-    public string AwaitMessage()
-    {
-        Until(() => Message is not null, seconds: 120);
-        return Message!;
-    }
-
-    /// <summary>Presses the confirming button of the message.</summary>
-    public void CloseMessage()
-    {
-        Advance(Opening);
-        Click(((CommonPopup)SUIPanel.CurrentPanel!).Message!.button_yes.ToLocalization());
     }
 }

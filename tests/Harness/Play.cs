@@ -15,7 +15,8 @@ public sealed record PlayOptions
 }
 
 /// <summary>
-/// The real game, wired as the window wires it. <see cref="TestHostOptions.Boot"/> runs just before its scene opens.
+/// The real game, wired as the window wires it, at its title.
+/// <see cref="TestHostOptions.Boot"/> runs just before the scene opens.
 /// </summary>
 public sealed partial class Play(PlayOptions options) : TestHost(options.Host with { Boot = host => Boot(host, options) })
 {

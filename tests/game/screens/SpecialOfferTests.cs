@@ -24,7 +24,7 @@ public class SpecialOfferTests
         if (bought is not null)
             game.Player.OnPurchaseComplete(new PurchaseAttribute(bought));
 
-        GoToLobby(game);
+        game.GoToLobby();
 
         Assert.Equal(isShown, Entry(game, Fixture.StarterOffer) is not null);
         Assert.Null(Entry(game, Fixture.EnergyOffer));
@@ -34,7 +34,7 @@ public class SpecialOfferTests
     public void A_timed_offer_leaves_the_lobby_when_its_time_is_up_while_its_popup_stays_at_zero()
     {
         using var game = WithEnergyOffer();
-        Assert.Contains("59:58", Entry(game, Fixture.EnergyOffer)!.Texts);
+        Assert.Contains("59:59", Entry(game, Fixture.EnergyOffer)!.Texts);
         game.ClickAndSettle(Entry(game, Fixture.EnergyOffer)!);
 
         game.Skip(TimeSpan.FromHours(1));
@@ -91,7 +91,7 @@ public class SpecialOfferTests
     {
         var game = Play.OnBoard();
         game.Player.GetTimeStampSystem().Set(EnergyStamp, GameManager.GetTime());
-        GoToLobby(game);
+        game.GoToLobby();
         return game;
     }
 
@@ -101,12 +101,6 @@ public class SpecialOfferTests
         var row = TableManager.Instance.Require<Shop>(product);
         (row.purchaseType, row.PaidItemKey, row.Price) = ("Item", Fixture.Gems, price.ToText());
         row.Initialize();
-    }
-
-    static void GoToLobby(Play game)
-    {
-        game.Click("Lobby");
-        game.Advance(1.2);
     }
 
     static SpecialOfferitem? Entry(Play game, string offer) =>

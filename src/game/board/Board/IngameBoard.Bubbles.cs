@@ -42,7 +42,7 @@ partial class IngameBoard
         if (PlayerData.Instance.ContainsUniqueEvent(Define.UNIQUE_EVENT_STAMP_KEY_BUBBLE_TUTORIAL))
             return;
         TutorialManager.Instance.Enter(TutorialManager.eTutorialType.Bubble, TutorialManager.Instance.GetBubbleTutorial());
-        StoryManager.Instance.InvokeStoryGroup(Story.InvokeType.BubbleTutorial, "0", "start");
+        StoryManager.Instance.InvokeStoryGroup(Story.InvokeType.BubbleTutorial, "0", StoryManager.Start);
         PlayerData.Instance.AddUniqueEvent(Define.UNIQUE_EVENT_STAMP_KEY_BUBBLE_TUTORIAL);
     }
 }

@@ -5,7 +5,7 @@ namespace Mosk.GameMode;
 // A new player's first visit: the board waits behind the intro.
 partial class Ingame
 {
-    const string IntroAddress = "UI/Cinematic", OpeningTaskKey = "20001";
+    const string OpeningTaskKey = "20001";
 
     Node? _intro;
 
@@ -14,7 +14,7 @@ partial class Ingame
     void PlayIntro()
     {
         _board.Enabled = false;
-        _intro = ResourceManager.Instance.Create(IntroAddress, IntroCanvas);
+        _intro = ResourceManager.Instance.Create(IntroCinematic.Path, IntroCanvas);
         IntroCanvas.SetActive(true);
         _intro.Get<IntroCinematic>()!.Play(OnIntroComplete, OnIntroGone);
     }
@@ -24,7 +24,7 @@ partial class Ingame
         if (Current != this)
             return;
         using var hold = GameManager.Instance.HoldModeSwitch();
-        StoryManager.Instance.InvokeStoryGroup(Story.InvokeType.Task, OpeningTaskKey, "start");
+        StoryManager.Instance.InvokeStoryGroup(Story.InvokeType.Task, OpeningTaskKey, StoryManager.Start);
         GameManager.Instance.InvokeGameEvent(Define.GAME_EVENT_KEY_ENTER_INGAME);
     }
 
@@ -42,7 +42,7 @@ partial class Ingame
         _board.Enabled = true;
         _intro.Destroy();
         _intro = null;
-        ResourceManager.Instance.ReleaseAsset(IntroAddress);
+        ResourceManager.Instance.ReleaseAsset(IntroCinematic.Path);
         IntroCanvas.SetActive(false);
     }
 }

@@ -45,8 +45,7 @@ partial class Lobby
         _isShowingSpotReward = _currentSpotRewardShopKey != "";
     }
 
-    static bool HasStock(string key) =>
-        TableManager.Instance.Get<Shop>(key)?.purchaseLimit > Player.GetShopItemPurchaseCount(key);
+    static bool HasStock(string key) => TableManager.Instance.Get<Shop>(key)?.CountRemaining() > 0;
 
     void OnClickSpotReward()
     {

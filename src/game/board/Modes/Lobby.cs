@@ -27,7 +27,11 @@ public sealed partial class Lobby(eGAME_MODE pMode) : GameModeBase(pMode)
         GameManager.Instance.InvokeGameEvent(Define.GAME_EVENT_KEY_ENTER_LOBBY);
     }
 
-    public override void OnUpdate(float pDelta) => OnUpdateSpotRewardProcess();
+    public override void OnUpdate(float pDelta)
+    {
+        base.OnUpdate(pDelta);
+        OnUpdateSpotRewardProcess();
+    }
 
     public override void OnExit()
     {

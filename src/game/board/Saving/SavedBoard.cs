@@ -3,7 +3,7 @@ namespace Mosk.Ingame;
 /// <summary>The board as text: a JSON list of its cells, bottom row first and each row from left to right.</summary>
 public static class SavedBoard
 {
-    public const int CellCount = 7 * 9;
+    public const int CellCount = IngameBoard.BOARD_SIZE_X * IngameBoard.BOARD_SIZE_Y;
 
     public static string ToJson(List<IngameBoardSetting.BlockAttribute> InCells) => SavedJson.Write(InCells);
 

@@ -14,14 +14,13 @@ public sealed class IntroCinematic : Component, IClickHandler
     readonly ClipPlayer _animator = new();
     readonly Clip _timeline = new("Intro", End + LeaveSeconds);
     Action? _onComplete, _onDisable;
-    GameModeBase? _mode;
     float _time;
 
     /// <param name="InCompleteCallback">Runs as the last picture starts to give way to the board.</param>
     /// <param name="InDisableCallback">Runs when it has gone.</param>
     public void Play(Action? InCompleteCallback, Action? InDisableCallback)
     {
-        (_onComplete, _onDisable, _mode) = (InCompleteCallback, InDisableCallback, GameManager.Instance.CurrentMode);
+        (_onComplete, _onDisable) = (InCompleteCallback, InDisableCallback);
         AudioManager.Instance.StopBGM();
         Node.SetActive(true);
         _animator.Play(_timeline);
@@ -48,12 +47,6 @@ public sealed class IntroCinematic : Component, IClickHandler
             .Marker(End, OnComplete)
             .Marker(_timeline.Length, OnFinish);
         return root.With(BuildSnow(), hint);
-    }
-
-    protected override void OnUpdate()
-    {
-        if (_mode is not null && _mode != GameManager.Instance.CurrentMode)
-            Node.SetActive(false);
     }
 
     Node BuildPicture(int index)

@@ -3,10 +3,14 @@ using Mosk.UI;
 
 namespace Mosk.Tests.Screens;
 
-/// <summary>How a player gets to the lobby and around the task popup.</summary>
-static class Visiting
+/// <summary>What a player sees and presses inside a popup.</summary>
+static class Popups
 {
-    const double Motion = 0.4;
+    extension(IElement view)
+    {
+        public List<string> Texts =>
+            [.. view.Node.GetAllInChildren<Label>(includeInactive: false).Select(label => label.Text).Where(text => text != "")];
+    }
 
     extension(Play game)
     {
@@ -16,17 +20,7 @@ static class Visiting
         /// <summary>The button of the task popup's top row.</summary>
         public ThemedButton ReadyButton => game.QuestRows[0].Node.GetInChildren<ThemedButton>(includeInactive: false)!;
 
-        public void ClickAndSettle(string text)
-        {
-            game.Click(text);
-            game.Advance(Motion);
-        }
-
-        public void GoToLobby()
-        {
-            game.ClickAndSettle("Lobby");
-            game.Until(() => SUIPanel.CurrentPanel is LobbyWindow);
-            game.Advance(Motion);
-        }
+        public void Buy(IElement product) =>
+            game.ClickAndSettle(product.Node.GetInChildren<PurchaseButton>(includeInactive: false)!);
     }
 }

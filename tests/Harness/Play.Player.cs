@@ -5,6 +5,7 @@ using Mosk.System;
 
 namespace Mosk.Harness;
 
+// The player: as the running game has it, as it is stored, and as it is reported.
 partial class Play
 {
     public PlayerData Player => PlayerData.Instance;
@@ -19,30 +20,12 @@ partial class Play
         set => Host.Saves.Save(DataBridge.GenerateKey(UserId), value);
     }
 
+    public SavedGame Saved => new(PlayerData.Attribute.Parse(StoredRecord!));
+
     /// <summary>The attribution events of all starts so far, each as "name key=value key=value".</summary>
     public IEnumerable<string> AttributionEvents =>
         Log.Lines.Where(line => line.StartsWith(LocalAttribution.LogPrefix))
             .Select(line => line[LocalAttribution.LogPrefix.Length..]);
-
-    /// <summary>The game at its title, with the fixture's tables and a new player who is saved locally.</summary>
-    /// <param name="adjust">Changes the record before it becomes the player's.</param>
-    public static Play OnFixture(Action<PlayerData.Attribute>? adjust = null, PlayOptions? options = null)
-    {
-        options ??= new PlayOptions();
-        var game = new Play(options with
-        {
-            Configure = settings =>
-            {
-                settings.Game.DataLocation = DataBridge.Environment.Local;
-                options.Configure?.Invoke(settings);
-            },
-        });
-        Fixture.LoadTables();
-        var record = Fixture.NewPlayer();
-        adjust?.Invoke(record);
-        game.Player.Import(record);
-        return game;
-    }
 
     public int Count(string itemKey) => Player.GetInventory().GetCount(itemKey);
 
