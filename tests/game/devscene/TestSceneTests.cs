@@ -136,7 +136,7 @@ public class TestSceneTests
         game.Until(() => game.SamplePopup is not null);
 
         var start = game.Clock.GetUtcNow().AddHours(9);
-        Assert.EndsWith($"\n maintenanceTime {start:yyyy/MM/dd HH}:00 ~ {start.AddHours(1):yyyy/MM/dd HH}:00",
+        Assert.EndsWith($"\n maintenanceTime {start:yyyy'/'MM'/'dd HH}:00 ~ {start.AddHours(1):yyyy'/'MM'/'dd HH}:00",
             game.SamplePopup!.Message.Text);
         Assert.False(game.TestScene.IsReady);
     }
