@@ -1,13 +1,14 @@
-using Drask;
-using Drask.Common.Network;
+using System.Globalization;
 using Mosk.Sandbox;
+using Mosk.Simulator;
 
 namespace Mosk.Desktop;
 
+// The servers: the sandbox runs whatever the settings name, since the accounts always come from it.
 partial class Wiring
 {
     /// <summary>Opens the sandbox's port and returns; the servers start behind it on a worker thread.</summary>
-    static SandboxServer ProvideSandbox(Host host, Settings settings) => host.Provide(new SandboxServer(new SandboxOptions
+    static SandboxServer ProvideSandbox(Host host, Settings settings, PlatformApp app) => host.Provide(new SandboxServer(new()
     {
         Folder = Path.Combine(host.DataFolder, "sandbox"),
         Clock = host.Clock,
@@ -15,7 +16,7 @@ partial class Wiring
         Faults = settings.Faults,
         PassPhrase = settings.Net.PassPhrase,
         TestAccount = settings.TestAccount,
-        PlatformApp = ProvideStore(host, settings),
+        PlatformApp = app,
         MasterFolders =
         {
             [settings.Net.GameAppId] = Path.Combine(host.Assets.ContentFolder, "tables"),
@@ -23,25 +24,17 @@ partial class Wiring
         },
     }));
 
-    /// <summary>Points the client at the sandbox, unless the settings name another game server.</summary>
-    static void ProvideGameServer(Host host, NetSettings named, SandboxServer sandbox)
+    /// <summary>The app as the sandbox's platform knows it: by the SDK's settings, and selling what the store sells.</summary>
+    static PlatformApp DescribeApp(Settings settings, List<StoreOffer> catalogue)
     {
-        if (named is { Endpoint: not null, PassPhrase: null })
-            throw new StartupException("The settings name a game server (Net.Endpoint) but not its Net.PassPhrase.");
-        if (named.Endpoint is { } endpoint && !IsHostAndPort(endpoint))
-            throw new StartupException($"Net.Endpoint must be a host and a port, such as game.example:443, not \"{endpoint}\".");
-        if (named.RootCertificates is { } roots && !File.Exists(roots))
-            throw new StartupException($"Net.RootCertificates names a file that does not exist: {roots}");
-
-        host.Provide<IApiGame>(new ApiGame());
-        host.Provide(named with
+        var app = new PlatformApp
         {
-            Endpoint = named.Endpoint ?? sandbox.GameEndpoint,
-            RootCertificates = named.RootCertificates ?? (named.Endpoint == null ? sandbox.RootCertificatePath : null),
-            PassPhrase = sandbox.PassPhrase,
-        });
+            Key = settings.Sdk.GetValueOrDefault(AppKeySetting),
+            Secret = settings.Sdk.GetValueOrDefault(AppSecretSetting),
+            Products = catalogue.ToDictionary(offer => offer.Id, offer => offer.Title),
+        };
+        return int.TryParse(settings.Sdk.GetValueOrDefault(AppIdSetting), CultureInfo.InvariantCulture, out var id)
+            ? app with { Id = id }
+            : app;
     }
-
-    static bool IsHostAndPort(string text) =>
-        Uri.TryCreate($"https://{text}", UriKind.Absolute, out var address) && address.PathAndQuery == "/";
 }

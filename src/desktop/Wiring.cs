@@ -18,12 +18,20 @@ public static partial class Wiring
     /// <summary>Supplies the settings, the servers and the stand-ins, but opens no scene.</summary>
     public static void ProvideServices(Host host, Settings settings)
     {
+        RefuseUnreachableServer(settings.Net);
         host.Provide(settings);
-        var sandbox = ProvideSandbox(host, settings);
-        ProvideGameServer(host, settings.Net, sandbox);
-        ProvidePhone(host, sandbox);
-        ProvideSdkSettings(host, settings, sandbox);
+        var catalogue = StoreCatalogue.Read(host.Assets);
+
+        // The servers come first: everything else is told where they are, and at the quit they are the last to go.
+        var sandbox = ProvideSandbox(host, settings, DescribeApp(settings, catalogue));
+
+        // The phone that we play.
+        ProvideSdkServices(host, sandbox, catalogue);
         ProvideGameServices(host, settings);
+
+        // The two clients between the game and the servers.
+        PointApiClient(host, settings.Net, sandbox);
+        PointSdk(host, settings, sandbox);
     }
 
     public static void OpenScene(Host host, StartScene scene)

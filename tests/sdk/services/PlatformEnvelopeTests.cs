@@ -2,7 +2,7 @@ using System.Text.Json;
 using Varo.Plenk.Error;
 using Varo.Plenk.Service;
 
-namespace Mosk.Tests.Sdk;
+namespace Mosk.Tests.Sdk.Services;
 
 public class PlatformEnvelopeTests
 {

@@ -11,7 +11,7 @@ using Varo.Plenk.Error;
 using Varo.Plenk.Result;
 using Varo.Plenk.Service;
 
-namespace Mosk.Tests.Sdk;
+namespace Mosk.Tests.Sdk.Services;
 
 public class PlatformLoginTests
 {

@@ -7,7 +7,7 @@ using Varo.Plenk;
 using Varo.Plenk.Purchase;
 using Varo.WebView;
 
-namespace Mosk.Tests.Sdk;
+namespace Mosk.Tests.Sdk.Services;
 
 public class PlatformPageTests
 {

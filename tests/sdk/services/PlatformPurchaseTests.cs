@@ -10,7 +10,7 @@ using Varo.Plenk;
 using Varo.Plenk.Error;
 using Varo.Plenk.Purchase;
 
-namespace Mosk.Tests.Sdk;
+namespace Mosk.Tests.Sdk.Services;
 
 public class PlatformPurchaseTests
 {

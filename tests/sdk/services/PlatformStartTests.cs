@@ -6,7 +6,7 @@ using Varo.Plenk;
 using Varo.Plenk.Error;
 using Varo.Plenk.Service;
 
-namespace Mosk.Tests.Sdk;
+namespace Mosk.Tests.Sdk.Services;
 
 public class PlatformStartTests
 {
