@@ -16,7 +16,7 @@ static class ExpectedErrors
     static readonly string[] FailedCalls =
     [
         "ApiAbortException", "AuthException", "VaroNetworkException", "VaroHttpException", "ConnectionError", "Connection reset",
-        "HTTP/1.1 ", "PlenkApiException",
+        "HTTP/1.1 ", "StatusCode: ", "PlenkApiException",
         // A sign-in or a deletion that broke off half-way leaves no session to resume, and the start-up makes a guest's.
         "AutoLoginByFirebase - Login required.", "AutoLoginByFirebase - The firebase user is not logged in.",
     ];
