@@ -19,6 +19,8 @@ static class ExpectedErrors
         "HTTP/1.1 ", "StatusCode: ", "PlenkApiException",
         // A sign-in or a deletion that broke off half-way leaves no session to resume, and the start-up makes a guest's.
         "AutoLoginByFirebase - Login required.", "AutoLoginByFirebase - The firebase user is not logged in.",
+        // How the start-up gives up, for its retry message, after the account service has failed.
+        "No user is signed in.",
     ];
 
     /// <summary>The monkey cancelled or declined on a sheet of the simulated store or sign-in.</summary>
