@@ -10,7 +10,7 @@ partial class Wiring
     /// <summary>Opens the sandbox's port and returns; the servers start behind it on a worker thread.</summary>
     static SandboxServer ProvideSandbox(Host host, Settings settings, PlatformApp app) => host.Provide(new SandboxServer(new()
     {
-        Folder = Path.Combine(host.DataFolder, "sandbox"),
+        Folder = Path.Combine(host.DataFolder, DataFolder.SandboxName),
         Clock = host.Clock,
         OnError = exception => host.Post(() => Log.Error($"[Sandbox] {exception}")),
         Faults = settings.Faults,

@@ -8,5 +8,6 @@ var command = new RootCommand("Mosk's workshop. None of this ships in the game."
     BenchCommand.Create(),
     FirstMergeCommand.Create(),
     KillsCommand.Create(),
+    DamageCommand.Create(),
 };
 return command.Parse(args).Invoke();

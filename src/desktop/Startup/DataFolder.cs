@@ -3,7 +3,11 @@ namespace Mosk.Desktop;
 /// <summary>The folder of saves and logs: private to its owner, and held by one running game at a time.</summary>
 public sealed class DataFolder : IDisposable
 {
+    public const string SandboxName = "sandbox";
+
     const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+
+    static readonly string[] DatabaseFiles = ["*.db", "*.db-wal", "*.db-shm"];
 
     // The system lets go of it when the process ends, however it ends.
     readonly FileStream _lock;
@@ -19,21 +23,25 @@ public sealed class DataFolder : IDisposable
                 Directory.CreateDirectory(FullPath);
             else
                 Directory.CreateDirectory(FullPath, OwnerOnly);
-            ProveWritable();
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            throw new StartupException(
-                $"Cannot write to the data folder {FullPath}: {exception.Message} Choose another with --data-dir.");
+            throw CannotWrite(exception.Message);
         }
+        ProveWritable(FullPath);
         try
         {
             _lock = new FileStream(Path.Combine(FullPath, "lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        catch (UnauthorizedAccessException exception)
+        {
+            throw CannotWrite(exception.Message);
+        }
+        catch (IOException)
         {
             throw new StartupException($"Another Mosk is running on the data folder {FullPath}. Close it first.");
         }
+        ProveDatabasesWritable();
     }
 
     public string FullPath { get; }
@@ -44,9 +52,32 @@ public sealed class DataFolder : IDisposable
 
     public void Dispose() => _lock.Dispose();
 
-    void ProveWritable()
+    void ProveWritable(string folder)
     {
-        using var probe = File.Create(Path.Combine(FullPath, $"probe-{Guid.NewGuid():N}"), 1, FileOptions.DeleteOnClose);
-        probe.WriteByte(0);
+        if (DiskRoom.FindProblem(folder) is { } problem)
+            throw CannotWrite(problem);
     }
+
+    // SQLite opens a file that it may not write without a word, as after a run by another user or a copy from a backup.
+    void ProveDatabasesWritable()
+    {
+        foreach (var folder in new[] { FullPath, Path.Combine(FullPath, SandboxName) }.Where(Directory.Exists))
+        {
+            if (folder != FullPath)
+                ProveWritable(folder);
+            try
+            {
+                foreach (var file in DatabaseFiles.SelectMany(pattern => Directory.EnumerateFiles(folder, pattern)))
+                    File.OpenWrite(file).Dispose();
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                throw CannotWrite(exception.Message);
+            }
+        }
+    }
+
+    StartupException CannotWrite(string reason) => new(
+        $"Cannot write to the data folder {FullPath}: {reason.TrimEnd('.')}. " +
+        "Check that the disk has room and that the folder may be written to, or choose another with --data-dir.");
 }

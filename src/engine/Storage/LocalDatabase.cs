@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using static SQLitePCL.raw;
 
 namespace Mosk.Engine;
 
@@ -47,7 +48,19 @@ public sealed class LocalDatabase : IDisposable
 
     internal object? Read(string sql, string? key = null) => Execute(sql, key, null);
 
-    internal void Write(string sql, string? key = null, object? value = null) => Execute(sql, key, value);
+    internal void Write(string sql, string? key = null, object? value = null)
+    {
+        try
+        {
+            Execute(sql, key, value);
+        }
+        catch (StorageException problem) when (problem.InnerException is SqliteException { SqliteErrorCode: SQLITE_FULL })
+        {
+            // After a checkpoint the journal starts over in the room that it already has.
+            Read("PRAGMA wal_checkpoint(RESTART)");
+            Execute(sql, key, value);
+        }
+    }
 
     object? Execute(string sql, string? key, object? value)
     {

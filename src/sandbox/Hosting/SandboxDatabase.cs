@@ -1,5 +1,6 @@
 using System.Globalization;
 using Microsoft.Data.Sqlite;
+using static SQLitePCL.raw;
 
 namespace Mosk.Sandbox;
 
@@ -17,6 +18,14 @@ public sealed class SandboxDatabase : IDisposable
     {
         _connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
         _connection.Open();
+        if (IsDamaged())
+        {
+            // It would fail every start from now on. Without it the accounts are lost, which the game knows how to outlive.
+            _connection.Close();
+            foreach (var file in new[] { path + "-wal", path + "-shm", path }.Where(File.Exists))
+                File.Move(file, file + ".damaged", overwrite: true);
+            _connection.Open();
+        }
         Execute($"PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA foreign_keys = ON");
     }
 
@@ -64,6 +73,18 @@ public sealed class SandboxDatabase : IDisposable
     {
         lock (_gate)
             _connection.Dispose();
+    }
+
+    bool IsDamaged()
+    {
+        try
+        {
+            return Text($"PRAGMA quick_check(1)") != "ok";
+        }
+        catch (SqliteException exception) when (exception.SqliteErrorCode is SQLITE_CORRUPT or SQLITE_NOTADB)
+        {
+            return true;
+        }
     }
 
     T Run<T>(FormattableString sql, Func<SqliteCommand, T> run)

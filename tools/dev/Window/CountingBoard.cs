@@ -34,11 +34,12 @@ static class CountingBoard
     {
         var game = stage.Game!;
         var corner = game.Stored?[0, 0];
-        await stage.Screen.DragAsync(Stage.Cell(0, 0), Stage.Cell(1, 0));
-        await game.UntilAsync("the swap of the markers to be saved", () => game.Stored?[0, 0] != corner);
+        await game.UntilAsync("the swap of the markers to be saved", () => game.Stored?[0, 0] != corner,
+            () => stage.Screen.DragAsync(Stage.Cell(0, 0), Stage.Cell(1, 0)));
 
         var stored = game.Stored!;
-        var (objects, energy, charges) = (stored.Objects - Pieces, Energy - stored.Energy, Room + 1 - stored.Charges(GeneratorX, GeneratorY));
+        var (objects, energy) = (stored.Objects - Pieces, Energy - stored.Energy);
+        var charges = Room + 1 - stored.Charges(GeneratorX, GeneratorY);
         return objects == energy && energy == charges
             ? objects
             : throw new PlayFailure($"The game is inconsistent: {objects} drops for {energy} energy and {charges} charges.");

@@ -9,13 +9,16 @@ static class FirstMergeCommand
     {
         var game = StageOptions.Game();
         var evidence = StageOptions.Evidence();
-        var command = new Command("first-merge", "Plays the real window from a first start to a first saved merge.") { game, evidence };
+        var command = new Command("first-merge", "Plays the real window from a first start to a first saved merge.")
+        {
+            game, evidence,
+        };
         command.SetAction(async (options, _) =>
         {
             using var stage = new Stage(options.GetValue(game));
             try
             {
-                await PlayAsync(stage.Start());
+                await stage.Start().PlayOpeningAndCloseAsync();
                 Console.WriteLine("A first start led to a saved merge, and the window closed cleanly.");
                 return 0;
             }
@@ -26,14 +29,5 @@ static class FirstMergeCommand
             }
         });
         return command;
-    }
-
-    static async Task PlayAsync(GameProcess game)
-    {
-        await game.ReachBoardAsync();
-        await game.PlayToFirstMergeAsync();
-        await game.CloseAsync();
-        game.ExpectNoErrors();
-        game.ExpectFirstMergeStored();
     }
 }

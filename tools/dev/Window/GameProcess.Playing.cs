@@ -2,21 +2,21 @@ using Mosk.Ingame;
 
 namespace Mosk.Dev;
 
-// The way from the title to the first merge, in steps that can also be taken up half-way.
+// The way from the title to the first merge. It can also be taken up half-way.
 partial class GameProcess
 {
-    const string MessageLine = "Message: ", StartUpNotice = "notice_service_closed";
+    const string MessageLine = " INF Message: ", StartUpNotice = "notice_service_closed";
 
     static readonly Vector2 Margin = new(6 - Scene.Size.X / 2, 0);
     static readonly List<IngameTutorialAttribute> Tutorial = ReadTutorial();
 
-    /// <summary>The tutorial's step that asks for the first merge. Each one before it asks for a tap on the generator.</summary>
-    public static int MergeStep => Tutorial.FindIndex(step => step.type == IngameTutorialAttribute.Type.Merge);
+    // Each step before it asks for a tap on the generator.
+    static readonly int MergeStep = Tutorial.FindIndex(step => step.type == IngameTutorialAttribute.Type.Merge);
 
-    /// <summary>The text keys of the messages that the player was shown.</summary>
-    public string[] Messages => [.. Log.Select(line => line.Split(MessageLine)).Where(parts => parts.Length == 2).Select(parts => parts[1])];
+    /// <summary>The text key of the first message that does not belong to a good start.</summary>
+    string? Complaint => Log.Select(line => line.Split(MessageLine).ElementAtOrDefault(1))
+        .FirstOrDefault(message => message is not (null or StartUpNotice));
 
-    string? Complaint => Messages.FirstOrDefault(message => message != StartUpNotice);
     VirtualScreen Screen => _stage.Screen;
 
     /// <summary>A tap on the margin starts the title and closes a message, and does nothing beside the board.</summary>
@@ -28,21 +28,27 @@ partial class GameProcess
     }
 
     /// <summary>Taps on the generator also turn the pages of the intro and of the story.</summary>
-    public async Task PlayToFirstMergeAsync(CancellationToken ct = default)
+    public async Task PlayOpeningAsync(CancellationToken ct = default)
     {
-        var (tap, merge) = (Tutorial[0].pointerDown, Tutorial[MergeStep]);
+        var (tap, from, to) = (Tutorial[0].pointerDown, Tutorial[MergeStep].pointerDown, Tutorial[MergeStep].pointerUp);
+        await ReachBoardAsync(ct);
         await UntilAsync("the generator's drops to be saved", () => Stored?.TutorialStep >= MergeStep,
             () => Screen.ClickAsync(Stage.Cell(tap.x, tap.y)), ct);
         await UntilAsync("the first merge to be saved", () => Stored?.TutorialStep > MergeStep,
-            () => Screen.DragAsync(Stage.Cell(merge.pointerDown.x, merge.pointerDown.y), Stage.Cell(merge.pointerUp.x, merge.pointerUp.y)), ct);
+            () => Screen.DragAsync(Stage.Cell(from.x, from.y), Stage.Cell(to.x, to.y)), ct);
     }
 
-    /// <summary>The record shows the first merge: the dragged seed is gone, and the one under it has grown.</summary>
-    public void ExpectFirstMergeStored()
+    /// <summary>Expects a clean end, and a stored board on which the dragged seed is gone and the one under it has grown.</summary>
+    public async Task PlayOpeningAndCloseAsync()
     {
-        var (from, to, seed) = (Tutorial[MergeStep].pointerDown, Tutorial[MergeStep].pointerUp, Tutorial[0].generator.GenerateObjectKey);
-        if (Stored is not { } stored || stored[from.x, from.y] != "" || stored[to.x, to.y] is not { Length: > 0 } grown || grown == seed)
-            throw new PlayFailure("The stored board does not show the first merge.");
+        await PlayOpeningAsync();
+        await CloseAsync();
+        ExpectNoErrors();
+
+        var (from, to, stored) = (Tutorial[MergeStep].pointerDown, Tutorial[MergeStep].pointerUp, Stored!);
+        var (left, grown) = (stored[from.x, from.y], stored[to.x, to.y]);
+        if (left != "" || grown == "" || grown == Tutorial[0].generator.GenerateObjectKey)
+            throw new PlayFailure($"The stored board does not show the first merge: its cells hold \"{left}\" and \"{grown}\".");
     }
 
     static List<IngameTutorialAttribute> ReadTutorial()

@@ -33,6 +33,7 @@ sealed partial class GameProcess : IDisposable
     /// <summary>What this run has said on the terminal.</summary>
     public IEnumerable<string> Output => _output.Where(line => line != "");
 
+    public bool HasExited => _process.HasExited;
     public StoredGame? Stored => StoredGame.Read(_stage.DataFolder);
 
     public bool HasLogged(string text) => Log.Any(line => line.Contains(text));
@@ -42,7 +43,7 @@ sealed partial class GameProcess : IDisposable
     {
         for (var waited = Stopwatch.StartNew(); !condition(); await Task.Delay(Glance, ct))
         {
-            if (_process.HasExited)
+            if (HasExited && !condition())
                 throw new PlayFailure($"The game ended with code {_process.ExitCode} before {what}.");
             if (waited.Elapsed > Patience)
                 throw new PlayFailure($"Waited {Patience.TotalMinutes} minutes in vain for {what}.");
@@ -85,7 +86,7 @@ sealed partial class GameProcess : IDisposable
         _process.Dispose();
     }
 
-    string ReadLogFiles() => new DirectoryInfo(Path.Combine(_stage.DataFolder, "logs")) is { Exists: true } logs
-        ? string.Concat(logs.GetFiles().OrderBy(file => file.Name, StringComparer.Ordinal).Select(file => File.ReadAllText(file.FullName)))
+    string ReadLogFiles() => Path.Combine(_stage.DataFolder, "logs") is var logs && Directory.Exists(logs)
+        ? string.Concat(Directory.GetFiles(logs).Order(StringComparer.Ordinal).Select(File.ReadAllText))
         : "";
 }

@@ -30,6 +30,6 @@ sealed class KillTally
     }
 
     public override string ToString() =>
-        $"{Kills} kills ({string.Join(", ", Enum.GetValues<KillMoment>().Select(moment => $"{moment} {_kills[(int)moment]}"))}); " +
+        $"{Kills} kills ({string.Join(", ", _kills.Select((count, moment) => $"{(KillMoment)moment} {count}"))}); " +
         $"{_lostTaps} of {_taps} taps lost, the oldest sent {_oldestLost.TotalSeconds:0.00} s before its kill; {Failures} failed";
 }

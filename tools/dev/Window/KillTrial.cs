@@ -38,23 +38,14 @@ sealed class KillTrial(Stage stage, Random random, KillTally tally)
         do
         {
             // Half of them within the start-up, where the folder's files are made.
-            await KillDuringAsync(KillMoment.FirstStart, random.Next(2) == 0 ? _startUp : _opening, ct => OpenAsync(stage.Start(), ct));
+            var span = random.Next(2) == 0 ? _startUp : _opening;
+            await KillDuringAsync(KillMoment.FirstStart, span, stage.Start().PlayOpeningAsync);
         }
         while (random.Next(3) == 0);
 
         var watch = Stopwatch.StartNew();
-        var game = stage.Start();
-        await OpenAsync(game);
-        _opening = watch.Elapsed > _opening ? watch.Elapsed : _opening;
-        await game.CloseAsync();
-        game.ExpectNoErrors();
-        game.ExpectFirstMergeStored();
-
-        static async Task OpenAsync(GameProcess game, CancellationToken ct = default)
-        {
-            await game.ReachBoardAsync(ct);
-            await game.PlayToFirstMergeAsync(ct);
-        }
+        await stage.Start().PlayOpeningAndCloseAsync();
+        _opening = watch.Elapsed;
     }
 
     /// <returns>For each tap, how long before the kill it was sent.</returns>

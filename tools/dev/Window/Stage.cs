@@ -7,7 +7,7 @@ namespace Mosk.Dev;
 /// <summary>Where the real executable is played: a screen and a data folder that outlast any one run of it.</summary>
 sealed class Stage : IDisposable
 {
-    const int LogTailLines = 60;
+    const int LogTailLines = 60, Columns = IngameBoard.BOARD_SIZE_X;
 
     static readonly Lazy<Vector2[]> Cells = new(MeasureCells);
 
@@ -18,7 +18,8 @@ sealed class Stage : IDisposable
     public Stage(string? executable)
     {
         var settings = Path.Combine(_folder.FullName, "settings.json");
-        File.WriteAllText(settings, JsonSerializer.Serialize(new { Window = new { VirtualScreen.Size.Height, Renderer = "Software" } }));
+        var window = new { VirtualScreen.Size.Height, Renderer = "Software" };
+        File.WriteAllText(settings, JsonSerializer.Serialize(new { Window = window }));
         string[] game = executable is null ? ["dotnet", typeof(Wiring).Assembly.Location] : [Path.GetFullPath(executable)];
         _command = [.. game, "--data-dir", DataFolder, "--config", settings];
         _ = Cells.Value;
@@ -28,7 +29,7 @@ sealed class Stage : IDisposable
     public string DataFolder => Path.Combine(_folder.FullName, "data");
     public GameProcess? Game { get; private set; }
 
-    public static Vector2 Cell(int x, int y) => Cells.Value[y * IngameBoard.BOARD_SIZE_X + x];
+    public static Vector2 Cell(int x, int y) => Cells.Value[y * Columns + x];
 
     /// <summary>Starts the game. A run that is still going is killed first.</summary>
     public GameProcess Start()
@@ -70,6 +71,6 @@ sealed class Stage : IDisposable
     static Vector2[] MeasureCells()
     {
         using var game = Play.OnBoard();
-        return [.. Enumerable.Range(0, SavedBoard.CellCount).Select(i => game.At(i % IngameBoard.BOARD_SIZE_X, i / IngameBoard.BOARD_SIZE_X))];
+        return [.. Enumerable.Range(0, SavedBoard.CellCount).Select(cell => game.At(cell % Columns, cell / Columns))];
     }
 }

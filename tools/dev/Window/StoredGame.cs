@@ -10,7 +10,8 @@ sealed class StoredGame(JsonNode record)
     const string User = "(SELECT value FROM saves WHERE key = 'last_user_id')";
     const string SelectRecord = $"SELECT value FROM saves WHERE key = {User} || '_player_data'";
 
-    readonly JsonArray _cells = JsonNode.Parse((string?)record["inGamePlayData"] is { Length: > 0 } board ? board : "[]")!.AsArray();
+    readonly JsonArray _cells =
+        JsonNode.Parse((string?)record["inGamePlayData"] is { Length: > 0 } board ? board : "[]")!.AsArray();
 
     public int TutorialStep => (int)record["TutorialStep"]!;
     public int Energy => (int)record["LifeSystemAttribute"]!["Count"]!;
@@ -29,7 +30,7 @@ sealed class StoredGame(JsonNode record)
         return query.ExecuteScalar() is string json ? new StoredGame(JsonNode.Parse(json)!) : null;
     }
 
-    /// <summary>Edits the record, and marks it as newer than the server's copy.</summary>
+    /// <summary>Edits the record, which is then newer than the server's copy.</summary>
     public static void Change(string dataFolder, Action<JsonNode> change)
     {
         using var store = Open(dataFolder, SqliteOpenMode.ReadWrite);
@@ -37,7 +38,7 @@ sealed class StoredGame(JsonNode record)
         command.CommandText = SelectRecord;
         var record = JsonNode.Parse((string)command.ExecuteScalar()!)!;
         change(record);
-        command.CommandText = $"REPLACE INTO saves VALUES ({User} || '_player_data', $record), ({User} || '_unsent', '1')";
+        command.CommandText = $"REPLACE INTO saves VALUES ({User} || '_player_data', $record)";
         command.Parameters.AddWithValue("$record", record.ToJsonString());
         command.ExecuteNonQuery();
     }

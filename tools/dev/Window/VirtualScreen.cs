@@ -16,7 +16,8 @@ sealed partial class VirtualScreen : IDisposable
     {
         string[] arguments =
             ["-displayfd", "1", "-screen", "0", $"{Size.Width}x{Size.Height}x24", "-fbdir", _folder.FullName, "-noreset"];
-        _server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+        var start = new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        _server = Process.Start(start)!;
         _server.BeginErrorReadLine();
         Display = ":" + (_server.StandardOutput.ReadLine() ?? throw new PlayFailure("Xvfb did not start."));
     }
@@ -36,7 +37,8 @@ sealed partial class VirtualScreen : IDisposable
         var pixels = dump[(Field(HeaderSize) + Field(ColourCount) * ColourSize)..];
         for (var alpha = 3; alpha < pixels.Length; alpha += 4)
             pixels[alpha] = byte.MaxValue;
-        using var image = SKImage.FromPixelCopy(new SKImageInfo(Size.Width, Size.Height, SKColorType.Bgra8888), pixels, Field(BytesPerLine));
+        var format = new SKImageInfo(Size.Width, Size.Height, SKColorType.Bgra8888);
+        using var image = SKImage.FromPixelCopy(format, pixels, Field(BytesPerLine));
         using var png = image.Encode();
         File.WriteAllBytes(path, png.ToArray());
 
@@ -58,7 +60,8 @@ sealed partial class VirtualScreen : IDisposable
 
     async Task<string> RunAsync(string commands)
     {
-        var start = new ProcessStartInfo("xdotool", commands) { RedirectStandardOutput = true, Environment = { ["DISPLAY"] = Display } };
+        var start = new ProcessStartInfo("xdotool", commands) { RedirectStandardOutput = true };
+        start.Environment["DISPLAY"] = Display;
         using var xdotool = Process.Start(start)!;
         var answer = await xdotool.StandardOutput.ReadToEndAsync();
         await xdotool.WaitForExitAsync();

@@ -1,30 +1,76 @@
+using System.Text.Json;
+
 namespace Mosk.System;
 
 // With the data location Both, either copy of the record can fall behind the other.
 partial class DataBridge
 {
-    /// <summary>Present while the local copy holds changes that the server has not acknowledged.</summary>
-    static string UnsentKey(string? userID) => userID + "_unsent";
-
-    static bool IsUnsent(string? userID) => Host.Current.Saves.Load(UnsentKey(userID)) is not null;
+    static Delivery ToServer => Host.Current.State<Delivery>();
 
     static async Task<bool> SaveToBoth(string? userID, string json)
     {
-        var saves = Host.Current.State<SaveCount>();
-        var number = ++saves.Latest;
-
-        // The mark goes first: after a kill between the two writes it points at a copy that is no older than the server's.
-        var isStored = (IsUnsent(userID) || LocalStore.TryWrite(UnsentKey(userID), "1")) & SaveToLocal(userID, json);
+        var delivery = ToServer;
+        var number = ++delivery.LatestSave;
+        var isStored = KeepLocally(userID, json);
+        delivery.IsUnsent = true;
         if (!await SaveToServer(userID, json))
             return false;
 
-        if (number == saves.Latest && IsUnsent(userID))
-            LocalStore.TryWrite(UnsentKey(userID), null);
+        if (number == delivery.LatestSave)
+            delivery.IsUnsent = false;
         return isStored;
     }
 
-    sealed class SaveCount
+    // A record that could not be stored stays out of the history, so that the server's copy of it beats the older local one.
+    static bool KeepLocally(string? userID, string json)
     {
-        public int Latest;
+        if (!SaveToLocal(userID, json))
+            return false;
+
+        SaveHistory.Add(userID, json, mayForget: !ToServer.IsUnsent);
+        return true;
+    }
+
+    /// <summary>The server's copy, unless the local one is known to be newer.</summary>
+    static async Task<LoadResult> LoadFromEither(string userID)
+    {
+        var answer = await LoadFromServer(userID);
+        var server = Parse(answer);
+        if (server.Record is not null && !IsLocalCopyNewerThan(userID, answer.Text))
+        {
+            // Kept at once, so that the next save is known to come after it.
+            ToServer.IsUnsent = false;
+            KeepLocally(userID, answer.Text);
+            return server;
+        }
+
+        // Without a local copy the server's outcome stands, so a server that did not answer never makes a new player.
+        var local = Parse(await LoadFromLocal(userID));
+        ToServer.IsUnsent = local.Record is not null;
+        return local.Record is not null ? local with { NeedsSaving = !server.IsFailed } : server;
+    }
+
+    static bool IsLocalCopyNewerThan(string userID, string serverCopy)
+    {
+        if (Host.Current.Saves.Load(GenerateKey(userID)) is not { } local || local == serverCopy)
+            return false;
+
+        try
+        {
+            return SaveHistory.Contains(userID, serverCopy) && Parse((true, local)).Record is not null;
+        }
+        catch (Exception exception) when (exception is JsonException or InvalidDataException)
+        {
+            Log.Warn($"The local copy of the record is damaged, and the server's takes its place: {exception.Message}");
+            return false;
+        }
+    }
+
+    sealed class Delivery
+    {
+        public int LatestSave;
+
+        /// <summary>The local copy holds changes that the server has not acknowledged.</summary>
+        public bool IsUnsent;
     }
 }

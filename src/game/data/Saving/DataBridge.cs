@@ -68,11 +68,11 @@ public static partial class DataBridge
     public static void Remove(string InUserID, bool keepUnsent = false)
     {
         LeaveNoInheritance();
-        if (keepUnsent && (_environment == Environment.Local || IsUnsent(InUserID)))
+        if (keepUnsent && (_environment == Environment.Local || ToServer.IsUnsent))
             return;
 
         LocalStore.TryWrite(GenerateKey(InUserID), null);
-        LocalStore.TryWrite(UnsentKey(InUserID), null);
+        SaveHistory.Remove(InUserID);
     }
 
     public static bool SaveToLocal(string? InUserID, string InJson)
@@ -90,17 +90,6 @@ public static partial class DataBridge
         var text = Host.Current.Saves.Load(GenerateKey(InUserID)) ?? "";
         await Wait.Seconds(1);
         return (true, text);
-    }
-
-    static async Task<LoadResult> LoadFromEither(string userID)
-    {
-        var server = Parse(await LoadFromServer(userID));
-        if (server.Record is not null && !IsUnsent(userID))
-            return server;
-
-        // Without a local copy the server's outcome stands, so a server that did not answer never makes a new player.
-        var local = Parse(await LoadFromLocal(userID));
-        return local.Record is not null ? local with { NeedsSaving = !server.IsFailed } : server;
     }
 
     static LoadResult Parse((bool Ok, string Text) read) =>

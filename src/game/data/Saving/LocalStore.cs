@@ -3,7 +3,15 @@ namespace Mosk.System;
 /// <summary>Writes to the local save store. When that fails the player is told, once until it works again.</summary>
 sealed class LocalStore
 {
+    const string Notice = "notice_save_failed";
+
     bool _isPlayerTold;
+
+    /// <summary>
+    /// The text for a failure of the start-up or of a server. Downloads and the sandbox write to the data folder too, so when
+    /// that is full or read-only, this is what the player needs to hear.
+    /// </summary>
+    public static string Explain(string description) => DiskRoom.FindProblem(Host.Current.DataFolder) is null ? description : Notice;
 
     /// <summary>A null text deletes the key.</summary>
     public static bool TryWrite(string key, string? text)
@@ -34,6 +42,6 @@ sealed class LocalStore
         Log.Error($"The local store could not be written: {exception.Message}");
 
         // With a callback the message waits its turn behind another one instead of being dropped.
-        CommonPopup.Tell("notice_popup_title", "notice_save_failed", "yes_btn", _ => { });
+        CommonPopup.Tell("notice_popup_title", Notice, "yes_btn", _ => { });
     }
 }

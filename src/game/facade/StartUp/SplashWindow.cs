@@ -96,7 +96,7 @@ public sealed partial class SplashWindow : SUIPanel
         _progressDescription.Text = $"{(int)(ratio * 100)}%";
     }
 
-    void OfferRetry(string description) => Tell(description, "btn_retry", () => ChangeState(eState.Wait));
+    void OfferRetry(string description) => Tell(LocalStore.Explain(description), "btn_retry", () => ChangeState(eState.Wait));
 
     void Tell(string description, string button, Action onClosed) =>
         CommonPopup.Tell("notice_popup_title", description, button, WhileShown<bool>(_ => onClosed()));

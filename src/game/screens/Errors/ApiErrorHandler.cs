@@ -16,7 +16,7 @@ public sealed class ApiErrorHandler : Drask.Common.Network.ApiErrorHandler
 
     protected override Task OpenErrorDialogAsync(
         string title, string errorMessage, string okText, string? cancelText, CancellationToken ct) =>
-        ShowDialogue(title, errorMessage, okText);
+        ShowDialogue(title, LocalStore.Explain(errorMessage), okText);
 
     protected override Task OpenUpdateAppDialogAsync(CancellationToken ct) =>
         ShowDialogue("notice_popup_title", "notice_update_desc", "btn_update");

@@ -1,0 +1,65 @@
+using System.IO.Enumeration;
+using System.Net;
+using System.Net.Sockets;
+
+namespace Mosk.Dev;
+
+/// <summary>One thing that can befall a data folder between two runs.</summary>
+/// <param name="Apply">Takes the folder, and may return something that must last for the run.</param>
+sealed record Damage(string Name, Func<string, IDisposable?> Apply)
+{
+    static readonly (string Name, string Pattern)[] Targets =
+    [
+        ("local store", "local.db"),
+        ("local journal", "local.db-wal"),
+        ("master files", "*/*_*"),
+        ("sandbox folder", "sandbox/*"),
+        ("sandbox database", "sandbox/sandbox.db"),
+        ("sandbox journal", "sandbox/sandbox.db-wal"),
+        ("sandbox certificate", "sandbox/roots.pem"),
+        ("sandbox certificate key", "sandbox/certificate.key"),
+        ("sandbox secret", "sandbox/secret.key"),
+        ("sandbox port", "sandbox/port"),
+        ("phone credentials", "simulator/credentials"),
+        ("phone sessions", "simulator/auth-sessions"),
+        ("phone key", "simulator/protection.key"),
+        ("phone id", "simulator/device-id"),
+        ("cache index", "Varo/Http/metadata.json"),
+        ("cache entries", "Varo/Http/?"),
+    ];
+
+    enum Harm { Lost, Garbage, Truncated, Holed }
+
+    public static IEnumerable<Damage> All => Targets
+        .SelectMany(target => Enum.GetValues<Harm>().Select(harm =>
+            new Damage($"{target.Name}, {harm}", folder => Spoil(folder, target.Pattern, harm))))
+        .Append(new("sandbox port, Busy", OccupyPort));
+
+    static IDisposable? Spoil(string folder, string pattern, Harm harm)
+    {
+        var files = Directory.GetFiles(folder, "*", SearchOption.AllDirectories)
+            .Where(file => FileSystemName.MatchesSimpleExpression(pattern, Path.GetRelativePath(folder, file))).ToList();
+        if (files.Count == 0)
+            throw new PlayFailure($"The data folder has no {pattern}.");
+
+        foreach (var file in files)
+        {
+            var bytes = File.ReadAllBytes(file);
+            var half = bytes.Length / 2;
+            if (harm is Harm.Garbage or Harm.Holed)
+                new Random(1).NextBytes(harm == Harm.Holed ? bytes.AsSpan(half, half / 2) : bytes);
+            if (harm == Harm.Lost)
+                File.Delete(file);
+            else
+                File.WriteAllBytes(file, harm == Harm.Truncated ? bytes[..half] : bytes);
+        }
+        return null;
+    }
+
+    static TcpListener OccupyPort(string folder)
+    {
+        var squatter = new TcpListener(IPAddress.Loopback, int.Parse(File.ReadAllText(Path.Combine(folder, "sandbox", "port"))));
+        squatter.Start();
+        return squatter;
+    }
+}
