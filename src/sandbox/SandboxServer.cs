@@ -5,6 +5,7 @@ using System.Security.Cryptography.X509Certificates;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
+using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 
@@ -16,8 +17,9 @@ namespace Mosk.Sandbox;
 /// </summary>
 public sealed partial class SandboxServer : IDisposable
 {
+    static readonly TimeSpan RestartPause = TimeSpan.FromSeconds(0.5);
+
     readonly Socket _listener;
-    readonly Lazy<SandboxDatabase> _database;
     readonly ConcurrentDictionary<Type, Lazy<object>> _shared = new();
     readonly TaskCompletionSource _stopRequested = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
@@ -30,7 +32,6 @@ public sealed partial class SandboxServer : IDisposable
         RootCertificatePath = LoopbackCertificate.Ensure(options.Folder);
         _listener = RememberedPort.Listen(options.Folder);
         Origin = $"https://{IPAddress.Loopback}:{((IPEndPoint)_listener.LocalEndPoint!).Port}";
-        _database = new(() => new SandboxDatabase(Path.Combine(options.Folder, "sandbox.db")));
 
         // The servers must not inherit the caller's ambient state: they stand for other machines.
         using (ExecutionContext.SuppressFlow())
@@ -50,7 +51,7 @@ public sealed partial class SandboxServer : IDisposable
 
     public SandboxKeys Keys { get; }
     public SignedTokens Tokens { get; }
-    public SandboxDatabase Database => _database.Value;
+    public SandboxDatabase Database => Share(() => new SandboxDatabase(Path.Combine(Options.Folder, "sandbox.db")));
     public SandboxFaults Faults => Options.Faults;
     public TimeProvider Clock => Options.Clock;
 
@@ -58,8 +59,7 @@ public sealed partial class SandboxServer : IDisposable
     public Task Stopped { get; }
 
     /// <summary>This sandbox's one <typeparamref name="T"/>, made at first use by a constructor that takes the sandbox.</summary>
-    public T Get<T>() where T : class =>
-        (T)_shared.GetOrAdd(typeof(T), type => new(() => Activator.CreateInstance(type, this)!)).Value;
+    public T Get<T>() where T : class => Share(() => (T)Activator.CreateInstance(typeof(T), this)!);
 
     /// <summary>Stops serving, and returns when the folder is free for another instance.</summary>
     public void Dispose()
@@ -68,17 +68,39 @@ public sealed partial class SandboxServer : IDisposable
         Stopped.GetAwaiter().GetResult();
     }
 
+    /// <summary>Makes a thing once. A failure is not remembered, so the next use tries again.</summary>
+    T Share<T>(Func<T> make) where T : class
+    {
+        var shared = _shared.GetOrAdd(typeof(T), _ => new(make));
+        try
+        {
+            return (T)shared.Value;
+        }
+        catch
+        {
+            _shared.TryRemove(new(typeof(T), shared));
+            throw;
+        }
+    }
+
     async Task RunAsync()
     {
         try
         {
-            using var certificate = LoopbackCertificate.Load(Options.Folder);
-            await using var app = Build(certificate);
-            app.Use(ServeAsync);
-            MapEndpoints(app);
-            await app.StartAsync();
-            await _stopRequested.Task;
-            await app.StopAsync(new CancellationToken(canceled: true));
+            for (var attempt = 0; !_stopRequested.Task.IsCompleted; attempt++)
+            {
+                try
+                {
+                    await ServeUntilStoppedAsync();
+                }
+                catch (Exception exception) when (exception.GetBaseException() is SqliteException)
+                {
+                    // Most likely the disk is full. The player is told by the game, and will make room and try again.
+                    if (attempt == 0)
+                        Options.OnError(exception);
+                    await Task.WhenAny(_stopRequested.Task, Task.Delay(RestartPause));
+                }
+            }
         }
         catch (Exception exception)
         {
@@ -87,9 +109,20 @@ public sealed partial class SandboxServer : IDisposable
         finally
         {
             _listener.Dispose();
-            if (_database.IsValueCreated)
+            if (_shared.ContainsKey(typeof(SandboxDatabase)))
                 Database.Dispose();
         }
+    }
+
+    async Task ServeUntilStoppedAsync()
+    {
+        using var certificate = LoopbackCertificate.Load(Options.Folder);
+        await using var app = Build(certificate);
+        app.Use(ServeAsync);
+        MapEndpoints(app);
+        await app.StartAsync();
+        await _stopRequested.Task;
+        await app.StopAsync(new CancellationToken(canceled: true));
     }
 
     WebApplication Build(X509Certificate2 certificate)

@@ -17,6 +17,7 @@ public sealed class LaunchTests : IDisposable
     [InlineData("--config broken.json", "broken.json")]
     [InlineData("--config misspelt.json", "Windwo")]
     [InlineData("--data-dir broken.json/data", "Cannot write to the data folder")]
+    [InlineData("--data-dir blocked", "Cannot write to the data folder")]
     [InlineData("--data-dir held", "Another Mosk is running")]
     [InlineData("--data-dir free", "no display")]
     public void Bad_input_gets_one_clear_line_and_a_failing_exit(string arguments, string expected)
@@ -25,6 +26,7 @@ public sealed class LaunchTests : IDisposable
             return;
         File.WriteAllText(Path.Combine(_folder, "broken.json"), "{ \"Window\": ");
         File.WriteAllText(Path.Combine(_folder, "misspelt.json"), """{ "Windwo": { "Height": 640 } }""");
+        Directory.CreateDirectory(Path.Combine(_folder, "blocked", DataFolder.SandboxName, DiskRoom.ProbeFile));
         using var held = new DataFolder(Path.Combine(_folder, "held"));
         var start = new ProcessStartInfo("dotnet", [typeof(Settings).Assembly.Location, .. arguments.Split(' ')])
         {

@@ -147,9 +147,19 @@ public sealed class LoopTests
         using var test = new TestHost();
         var file = test.Host.Database.FilePath;
         var garbage = Enumerable.Repeat((byte)0x5A, 5000).ToArray();
+        test.Restart();
+        test.Host.Saves.Save("record", "precious");
+        byte[] journal;
+        using (var open = new BinaryReader(File.Open(file + "-wal", FileMode.Open, FileAccess.Read, FileShare.ReadWrite)))
+            journal = open.ReadBytes((int)open.BaseStream.Length);
 
-        Assert.Throws<StorageException>(() => test.Restart(whileClosed: () => File.WriteAllBytes(file, garbage)));
+        Assert.Throws<StorageException>(() => test.Restart(whileClosed: () =>
+        {
+            File.WriteAllBytes(file, garbage);
+            File.WriteAllBytes(file + "-wal", journal);
+        }));
 
         Assert.Equal(garbage, File.ReadAllBytes(file));
+        Assert.Equal(journal, File.ReadAllBytes(file + "-wal"));
     }
 }

@@ -23,6 +23,22 @@ public class HostingTests
     }
 
     [Fact]
+    public void A_sandbox_that_could_not_open_its_database_starts_as_soon_as_it_can()
+    {
+        using var host = new TestHost();
+        host.Log.Expect("unable to open database file");
+        var obstacle = Directory.CreateDirectory(Path.Combine(host.DataFolder, "sandbox", "sandbox.db"));
+        Wiring.ProvideServices(host.Host, new());
+        host.Host.Provide<IApiGame>(new RecordingGame());
+        var check = Api.System.CheckAsync("", "");
+        host.Until(() => host.Log.Errors.Any());
+
+        obstacle.Delete();
+
+        Assert.NotNull(host.Await(() => check).Response);
+    }
+
+    [Fact]
     public void The_settings_file_can_switch_faults_on()
     {
         using var host = new TestHost();

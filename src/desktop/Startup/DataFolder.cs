@@ -1,3 +1,5 @@
+using Mosk.Simulator;
+
 namespace Mosk.Desktop;
 
 /// <summary>The folder of saves and logs: private to its owner, and held by one running game at a time.</summary>
@@ -7,6 +9,7 @@ public sealed class DataFolder : IDisposable
 
     const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
 
+    static readonly string[] AccountFolders = [SandboxName, SimulatorFolder.Name];
     static readonly string[] DatabaseFiles = ["*.db", "*.db-wal", "*.db-shm"];
 
     // The system lets go of it when the process ends, however it ends.
@@ -41,7 +44,12 @@ public sealed class DataFolder : IDisposable
         {
             throw new StartupException($"Another Mosk is running on the data folder {FullPath}. Close it first.");
         }
-        ProveDatabasesWritable();
+        ProveDatabasesWritable(FullPath);
+        foreach (var inner in AccountFolders.Select(name => Path.Combine(FullPath, name)).Where(Directory.Exists))
+        {
+            ProveWritable(inner);
+            ProveDatabasesWritable(inner);
+        }
     }
 
     public string FullPath { get; }
@@ -59,21 +67,16 @@ public sealed class DataFolder : IDisposable
     }
 
     // SQLite opens a file that it may not write without a word, as after a run by another user or a copy from a backup.
-    void ProveDatabasesWritable()
+    void ProveDatabasesWritable(string folder)
     {
-        foreach (var folder in new[] { FullPath, Path.Combine(FullPath, SandboxName) }.Where(Directory.Exists))
+        try
         {
-            if (folder != FullPath)
-                ProveWritable(folder);
-            try
-            {
-                foreach (var file in DatabaseFiles.SelectMany(pattern => Directory.EnumerateFiles(folder, pattern)))
-                    File.OpenWrite(file).Dispose();
-            }
-            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-            {
-                throw CannotWrite(exception.Message);
-            }
+            foreach (var file in DatabaseFiles.SelectMany(pattern => Directory.EnumerateFiles(folder, pattern)))
+                File.OpenWrite(file).Dispose();
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw CannotWrite(exception.Message);
         }
     }
 

@@ -48,7 +48,8 @@ static class Launcher
             var file = Path.Combine(options.DataFolder, LocalDatabase.FileName);
             throw new StartupException(
                 $"Cannot open the saved game {file} ({problem.Message.TrimEnd('.')}). It was left as it is. " +
-                "Free some disk space if the disk is full; if the file is damaged, put a backup in its place or move it away.");
+                $"If it is damaged, move it away together with any {LocalDatabase.FileName}-wal: the game then goes on from " +
+                "the server's copy, or from a backup that you put in its place.");
         }
     }
 }

@@ -33,6 +33,9 @@ public sealed class LocalDatabase : IDisposable
         }
         catch (Exception exception) when (exception is SqliteException or StorageException)
         {
+            // Closing would otherwise empty the journal into the damaged file, and delete it.
+            if (_connection.Handle is { } handle)
+                sqlite3_db_config(handle, SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, 1, out _);
             _connection.Dispose();
             throw new StorageException(exception.Message, exception);
         }

@@ -17,16 +17,18 @@ public sealed class SandboxDatabase : IDisposable
     internal SandboxDatabase(string path)
     {
         _connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
-        _connection.Open();
-        if (IsDamaged())
+        try
         {
-            // It would fail every start from now on. Without it the accounts are lost, which the game knows how to outlive.
-            _connection.Close();
-            foreach (var file in new[] { path + "-wal", path + "-shm", path }.Where(File.Exists))
-                File.Move(file, file + ".damaged", overwrite: true);
             _connection.Open();
+            if (IsDamaged())
+                StartOver(path);
+            Execute($"PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA foreign_keys = ON");
         }
-        Execute($"PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA foreign_keys = ON");
+        catch
+        {
+            _connection.Dispose();
+            throw;
+        }
     }
 
     /// <summary>Runs one or more statements and returns the number of rows that they changed.</summary>
@@ -85,6 +87,15 @@ public sealed class SandboxDatabase : IDisposable
         {
             return true;
         }
+    }
+
+    // A damaged file would fail every start from now on. Without it the accounts are lost, which the game can outlive.
+    void StartOver(string path)
+    {
+        _connection.Close();
+        foreach (var file in new[] { path + "-wal", path + "-shm", path }.Where(File.Exists))
+            File.Move(file, file + ".damaged", overwrite: true);
+        _connection.Open();
     }
 
     T Run<T>(FormattableString sql, Func<SqliteCommand, T> run)

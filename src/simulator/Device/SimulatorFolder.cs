@@ -1,7 +1,9 @@
 namespace Mosk.Simulator;
 
 /// <summary>Where the stand-ins keep what a phone would keep outside the app's own data.</summary>
-static class SimulatorFolder
+public static class SimulatorFolder
 {
-    public static string PathOf(string name) => Path.Combine(Host.Current.DataFolder, "simulator", name);
+    public const string Name = "simulator";
+
+    public static string PathOf(string name) => Path.Combine(Host.Current.DataFolder, Name, name);
 }

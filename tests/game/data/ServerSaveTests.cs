@@ -95,14 +95,14 @@ public sealed class ServerSaveTests : IDisposable
     {
         Start(Both);
         Earn(5);
-        var older = Player.ToJson();
+        var fromAnotherDevice = Player.ToJson().Replace("\"unknown\"", "\"elsewhere\"");
         Earn(1);
 
         Refuse(Load);
         LoadPlayer();
         Assert.Equal(106, Gold);
 
-        _rig.Host.Await(() => DataBridge.SaveToServer(null, older));
+        _rig.Host.Await(() => DataBridge.SaveToServer(null, fromAnotherDevice));
         LoadPlayer();
         Assert.Equal(105, Gold);
 

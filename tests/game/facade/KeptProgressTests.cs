@@ -139,6 +139,59 @@ public class KeptProgressTests
         Assert.Equal((user, gems), (game.UserId, game.Gems));
     }
 
+    // As after a power cut, or damage to a journal. The older state is one in which a save was still on its way.
+    [Theory]
+    [InlineData("local.db")]
+    [InlineData("sandbox/sandbox.db")]
+    public void The_newer_copy_is_loaded_when_a_database_has_fallen_back(string database)
+    {
+        using var game = Start();
+        var (file, backup) = (Path.Combine(game.DataFolder, database), Path.Combine(game.DataFolder, "backup"));
+        game.EarnGems(1);
+        RefuseSaves(game);
+        EarnUnsent(game);
+        game.Restart(whileClosed: () => File.Copy(file, backup));
+        game.StartUp();
+        var gems = game.EarnGems(1);
+
+        game.Restart(whileClosed: () => File.Move(backup, file, overwrite: true));
+        game.StartUp();
+
+        Assert.Equal((gems, gems), (game.Gems, GemsOnServer(game)));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(8192)]
+    public void A_damaged_sandbox_database_is_set_aside_and_the_game_goes_on(int soundBytes)
+    {
+        using var game = Start();
+        game.Log.Expect("TokenAsync encountered", "AutoLoginByFirebase - ");
+        var gems = game.EarnGems(7);
+        var file = Path.Combine(game.DataFolder, "sandbox", "sandbox.db");
+
+        game.Restart(whileClosed: () =>
+            File.WriteAllBytes(file, [.. File.ReadAllBytes(file).Select((value, i) => i < soundBytes ? value : (byte)0x5A)]));
+        game.StartUp();
+
+        Assert.Equal(gems, game.Gems);
+        Assert.True(File.Exists(file + ".damaged"));
+    }
+
+    [Fact]
+    public void A_server_error_is_put_down_to_the_disk_when_that_takes_nothing()
+    {
+        using var game = Start();
+        game.Log.Expect("Data:Save");
+        Directory.CreateDirectory(Path.Combine(game.DataFolder, DiskRoom.ProbeFile));
+        game.Sandbox.Faults.Add(new CallFault { Path = "/api.Data/Save", Times = 1, ErrorCode = "2003", ErrorAction = "retry" });
+        var gems = EarnUnsent(game);
+
+        Assert.Equal("notice_save_failed", game.AwaitMessage());
+        game.CloseMessage();
+        game.Until(() => GemsOnServer(game) == gems);
+    }
+
     static void Delete(string path)
     {
         if (File.Exists(path))

@@ -33,6 +33,8 @@ sealed record Damage(string Name, Func<string, IDisposable?> Apply)
     public static IEnumerable<Damage> All => Targets
         .SelectMany(target => Enum.GetValues<Harm>().Select(harm =>
             new Damage($"{target.Name}, {harm}", folder => Spoil(folder, target.Pattern, harm))))
+        .Concat(Enum.GetValues<Harm>().Select(harm => new Damage($"local store without its journal, {harm}", folder =>
+            Spoil(folder, "local.db-wal", Harm.Lost) ?? Spoil(folder, "local.db", harm))))
         .Append(new("sandbox port, Busy", OccupyPort));
 
     static IDisposable? Spoil(string folder, string pattern, Harm harm)

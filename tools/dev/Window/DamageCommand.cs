@@ -72,8 +72,9 @@ static class DamageCommand
                 throw new PlayFailure("The game ended without one clear line about its store.");
             if (!File.ReadAllBytes(store).SequenceEqual(before))
                 throw new PlayFailure("The damaged store was written to.");
-            File.Move(store, store + ".moved");
-            (game, outcome) = (stage.Start(), "refused in one line; recovered once the file was moved away");
+            File.Delete(store);
+            File.Delete(store + "-wal");
+            (game, outcome) = (stage.Start(), "refused in one line; recovered once the file was gone");
         }
 
         await game.ReachBoardAsync();

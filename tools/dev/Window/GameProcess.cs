@@ -17,7 +17,7 @@ sealed partial class GameProcess : IDisposable
     public GameProcess(Stage stage, string[] command)
     {
         _stage = stage;
-        _earlierLog = ReadLogFiles().Length;
+        _earlierLog = stage.ReadLog().Length;
         _process = Process.Start(new ProcessStartInfo(command[0], command[1..])
         {
             RedirectStandardError = true,
@@ -28,7 +28,7 @@ sealed partial class GameProcess : IDisposable
     }
 
     /// <summary>What this run has logged.</summary>
-    public string[] Log => ReadLogFiles()[_earlierLog..].Split('\n', StringSplitOptions.RemoveEmptyEntries);
+    public string[] Log => _stage.ReadLog()[_earlierLog..].Split('\n', StringSplitOptions.RemoveEmptyEntries);
 
     /// <summary>What this run has said on the terminal.</summary>
     public IEnumerable<string> Output => _output.Where(line => line != "");
@@ -85,8 +85,4 @@ sealed partial class GameProcess : IDisposable
         Kill();
         _process.Dispose();
     }
-
-    string ReadLogFiles() => Path.Combine(_stage.DataFolder, "logs") is var logs && Directory.Exists(logs)
-        ? string.Concat(Directory.GetFiles(logs).Order(StringComparer.Ordinal).Select(File.ReadAllText))
-        : "";
 }

@@ -94,9 +94,11 @@ sealed class KillTrial(Stage stage, Random random, KillTally tally)
         var kept = drops - dropsBefore;
         if (kept < 0 || kept > taps.Count)
             throw new PlayFailure($"{taps.Count} taps were sent after {dropsBefore} drops, but the next start has {drops}.");
-        tally.CountTaps(taps.Count, taps[kept..]);
+        tally.CountTaps(taps.Count(IsBeforeKill), taps[kept..].FindAll(IsBeforeKill));
         if (kept < taps.Count && taps[kept] > MostLost)
             throw new PlayFailure($"The next start lacks a tap that was sent {taps[kept].TotalSeconds:0.00} s before the kill.");
         return drops;
+
+        static bool IsBeforeKill(TimeSpan age) => age > TimeSpan.Zero;
     }
 }

@@ -38,6 +38,11 @@ sealed class Stage : IDisposable
         return Game = new GameProcess(this, _command);
     }
 
+    /// <summary>The log of every run on this data folder.</summary>
+    public string ReadLog() => Path.Combine(DataFolder, "logs") is var logs && Directory.Exists(logs)
+        ? string.Concat(Directory.GetFiles(logs).Order(StringComparer.Ordinal).Select(File.ReadAllText))
+        : "";
+
     /// <summary>The next start is a very first one.</summary>
     public void Wipe()
     {
@@ -51,7 +56,7 @@ sealed class Stage : IDisposable
     {
         Directory.CreateDirectory(folder);
         Screen.SavePicture(Path.Combine(folder, "screen.png"));
-        string[] log = [.. Game?.Log ?? [], .. Game?.Output ?? []];
+        string[] log = [.. ReadLog().Split('\n'), .. Game?.Output ?? []];
         File.WriteAllLines(Path.Combine(folder, "log.txt"), log);
         Console.Error.WriteLine($"""
             {string.Join('\n', log.TakeLast(LogTailLines))}
