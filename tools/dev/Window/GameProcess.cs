@@ -36,6 +36,10 @@ sealed partial class GameProcess : IDisposable
     public bool HasExited => _process.HasExited;
     public StoredGame? Stored => StoredGame.Read(_stage.DataFolder);
 
+    /// <summary>How long the main loop has so far been ready to run while a busy machine gave it no processor.</summary>
+    public TimeSpan Starved => TimeSpan.FromMicroseconds(
+        long.Parse(File.ReadAllText($"/proc/{_process.Id}/schedstat").Split(' ')[1]) / 1000);
+
     public bool HasLogged(string text) => Log.Any(line => line.Contains(text));
 
     /// <summary>Waits for a condition, and meanwhile repeats a move that does no harm when it comes once too often.</summary>

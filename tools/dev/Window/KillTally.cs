@@ -8,18 +8,21 @@ sealed class KillTally
     readonly Lock _gate = new();
     readonly int[] _kills = new int[Enum.GetValues<KillMoment>().Length];
     int _taps, _lostTaps;
-    TimeSpan _oldestLost;
+    SentTap _oldestLost;
 
     public int Kills => _kills.Sum();
     public int Failures { get; private set; }
 
     public void Count(KillMoment moment) => Interlocked.Increment(ref _kills[(int)moment]);
 
-    /// <param name="lost">For each tap that the next start lacked, how long before the kill it was sent.</param>
-    public void CountTaps(int sent, List<TimeSpan> lost)
+    public void CountTaps(List<SentTap> kept, List<SentTap> lacking)
     {
+        var lost = lacking.FindAll(tap => tap.Age > TimeSpan.Zero);
         lock (_gate)
-            (_taps, _lostTaps, _oldestLost) = (_taps + sent, _lostTaps + lost.Count, lost.Append(_oldestLost).Max());
+        {
+            (_taps, _lostTaps) = (_taps + kept.Count + lost.Count, _lostTaps + lost.Count);
+            _oldestLost = lost.Append(_oldestLost).MaxBy(tap => tap.Age);
+        }
     }
 
     /// <returns>The failure's number.</returns>
@@ -31,5 +34,5 @@ sealed class KillTally
 
     public override string ToString() =>
         $"{Kills} kills ({string.Join(", ", _kills.Select((count, moment) => $"{(KillMoment)moment} {count}"))}); " +
-        $"{_lostTaps} of {_taps} taps lost, the oldest sent {_oldestLost.TotalSeconds:0.00} s before its kill; {Failures} failed";
+        $"{_lostTaps} of {_taps} taps lost, the oldest {_oldestLost}; {Failures} failed";
 }

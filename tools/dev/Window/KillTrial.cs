@@ -21,7 +21,7 @@ sealed class KillTrial(Stage stage, Random random, KillTally tally)
         await KillFirstStartsAsync();
         CountingBoard.LayOut(stage);
 
-        var (drops, taps) = (0, new List<TimeSpan>());
+        var (drops, taps) = (0, new List<SentTap>());
         for (var round = 0; round <= Rounds; round++)
         {
             while (random.Next(3) == 0)
@@ -48,33 +48,35 @@ sealed class KillTrial(Stage stage, Random random, KillTally tally)
         _opening = watch.Elapsed;
     }
 
-    /// <returns>For each tap, how long before the kill it was sent.</returns>
-    async Task<List<TimeSpan>> KillInPlayAsync()
+    async Task<List<SentTap>> KillInPlayAsync()
     {
-        var sent = new List<long>();
+        var game = stage.Game!;
+        var sent = new List<(long At, TimeSpan Starved)>();
         await stage.Screen.ClickAsync(CountingBoard.Generator); // only selects it
         var killed = await KillDuringAsync(KillMoment.Play, TapInterval * MostTapsInRound, async ct =>
         {
             for (; sent.Count < MostTapsInRound; await Task.Delay(TapInterval, ct))
             {
+                var starved = game.Starved;
                 await stage.Screen.ClickAsync(CountingBoard.Generator);
-                sent.Add(Stopwatch.GetTimestamp());
+                sent.Add((Stopwatch.GetTimestamp(), starved));
             }
         });
-        return sent.ConvertAll(tap => Stopwatch.GetElapsedTime(tap, killed));
+        return sent.ConvertAll(tap => new SentTap(Stopwatch.GetElapsedTime(tap.At, killed.At), killed.Starved - tap.Starved));
     }
 
-    /// <returns>The timestamp of the kill.</returns>
-    async Task<long> KillDuringAsync(KillMoment moment, TimeSpan span, Func<CancellationToken, Task> play)
+    async Task<(long At, TimeSpan Starved)> KillDuringAsync(KillMoment moment, TimeSpan span, Func<CancellationToken, Task> play)
     {
         using var over = new CancellationTokenSource();
         var playing = play(over.Token);
         await Task.Delay(span * random.NextDouble());
         if (playing.IsFaulted)
             await playing;
+        if (stage.Game!.HasExited)
+            throw new PlayFailure("The game ended by itself.");
 
-        var killed = Stopwatch.GetTimestamp();
-        stage.Game!.Kill();
+        var killed = (Stopwatch.GetTimestamp(), stage.Game.Starved);
+        stage.Game.Kill();
         tally.Count(moment);
         await over.CancelAsync();
         await playing.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
@@ -83,7 +85,7 @@ sealed class KillTrial(Stage stage, Random random, KillTally tally)
     }
 
     /// <returns>The number of drops in the game that was loaded.</returns>
-    async Task<int> CheckNextStartAsync(int dropsBefore, List<TimeSpan> taps)
+    async Task<int> CheckNextStartAsync(int dropsBefore, List<SentTap> taps)
     {
         var watch = Stopwatch.StartNew();
         var game = stage.Start();
@@ -94,11 +96,9 @@ sealed class KillTrial(Stage stage, Random random, KillTally tally)
         var kept = drops - dropsBefore;
         if (kept < 0 || kept > taps.Count)
             throw new PlayFailure($"{taps.Count} taps were sent after {dropsBefore} drops, but the next start has {drops}.");
-        tally.CountTaps(taps.Count(IsBeforeKill), taps[kept..].FindAll(IsBeforeKill));
-        if (kept < taps.Count && taps[kept] > MostLost)
-            throw new PlayFailure($"The next start lacks a tap that was sent {taps[kept].TotalSeconds:0.00} s before the kill.");
+        tally.CountTaps(taps[..kept], taps[kept..]);
+        if (kept < taps.Count && taps[kept].Age - taps[kept].Starved > MostLost)
+            throw new PlayFailure($"The next start lacks a tap {taps[kept]}.");
         return drops;
-
-        static bool IsBeforeKill(TimeSpan age) => age > TimeSpan.Zero;
     }
 }
