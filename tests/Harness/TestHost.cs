@@ -21,6 +21,9 @@ public sealed record TestHostOptions
     /// <summary>Null means a fresh folder that is deleted afterwards.</summary>
     public string? DataFolder { get; init; }
 
+    /// <summary>Null means silence.</summary>
+    public IAudioOutput? Audio { get; init; }
+
     /// <summary>Runs at the first start and at every restart: the place to provide services and build the scene.</summary>
     public Action<Host>? Boot { get; init; }
 }
@@ -56,6 +59,9 @@ public partial class TestHost : IDisposable
     /// <summary>The seconds that one frame takes. Long runs go faster with longer frames.</summary>
     public float SecondsPerFrame { get; set; } = FrameTime;
 
+    /// <summary>Raised before each frame, once the wait for outside work is over.</summary>
+    public event Action? Stepping;
+
     /// <summary>Raised after each frame.</summary>
     public event Action? Stepped;
 
@@ -67,6 +73,7 @@ public partial class TestHost : IDisposable
             if (Host.Loop.HasOutsideWork)
                 Host.Loop.WaitForWork(frame);
             Clock.Advance(frame);
+            Stepping?.Invoke();
             Host.Step(SecondsPerFrame);
             Stepped?.Invoke();
         }
@@ -138,6 +145,7 @@ public partial class TestHost : IDisposable
             DataFolder = DataFolder,
             Log = Log,
             Clock = Clock,
+            Audio = _options.Audio,
             Random = new Random(_options.Seed * 1000 + _starts++),
             App = _options.App ?? new AppInfo { Culture = CultureInfo.GetCultureInfo(_options.Culture) },
         };

@@ -25,9 +25,17 @@ need_packages() {
   DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null
 }
 
-# Builds a project in Release, and shows the compiler's words only when it fails.
-build() {
+# Runs a dotnet command in Release, and shows the compiler's words only when it fails.
+quietly() {
   local output
   [ -d "$root/artifacts" ] || echo "Building for the first time; this takes a minute." >&2
-  output=$(dotnet build "$root/$1" -c Release -v quiet 2>&1) || { echo "$output" >&2; return 1; }
+  output=$(dotnet "$@" -c Release -v quiet 2>&1) || { echo "$output" >&2; return 1; }
+}
+
+build() { quietly build "$root/$1"; }
+
+# Builds a program into artifacts/ready/PROJECT with its machine code made ahead. Otherwise every start would compile it anew.
+build_ready() {
+  quietly publish "$root/$1" --use-current-runtime --no-self-contained -p:PublishReadyToRun=true \
+    --artifacts-path "$root/artifacts/ready" -o "$root/artifacts/ready/$1"
 }

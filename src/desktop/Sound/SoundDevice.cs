@@ -4,7 +4,7 @@ using static SDL.SDL3;
 namespace Mosk.Desktop;
 
 /// <summary>The default sound device. Each voice is an SDL stream, and SDL mixes them.</summary>
-sealed unsafe class SoundDevice(SDL_AudioDeviceID device) : IAudioOutput, IDisposable
+public sealed unsafe class SoundDevice(SDL_AudioDeviceID device) : IAudioOutput, IDisposable
 {
     /// <summary>Null where there is no device: the game is then silent.</summary>
     public static SoundDevice? Open()

@@ -5,14 +5,23 @@ static class Launcher
 {
     public static void Run(string? dataDir, string? configFile, StartScene scene)
     {
-        var settings = Settings.Load(configFile);
+        var settings = configFile is null ? new Settings() : Settings.Load(configFile);
 
         // The test scene logs out and deletes accounts, which must not befall the player's own.
         if (scene == StartScene.Dev)
             dataDir ??= Path.Combine(DataFolder.DefaultPath, "devscene");
         using var folder = new DataFolder(dataDir);
-        using var log = new FileLog(folder.FullPath);
         using var window = new GameWindow(settings.Window);
+        if (scene == StartScene.Game)
+            window.ShowLaunchPicture(Path.Combine(AppContext.BaseDirectory, "content", "art", "launch.jpg"));
+        Play(window, folder, settings, scene);
+    }
+
+    // A method of its own, so that the launch picture does not wait for the libraries named here to be loaded.
+    static void Play(GameWindow window, DataFolder folder, Settings settings, StartScene scene)
+    {
+        using var heap = new NativeHeap();
+        using var log = new FileLog(folder.FullPath);
         using var sound = SoundDevice.Open();
         using var host = OpenHost(new HostOptions
         {

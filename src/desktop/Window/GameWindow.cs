@@ -1,6 +1,5 @@
 using System.Runtime.InteropServices;
 using SDL;
-using SkiaSharp;
 using static SDL.SDL3;
 
 namespace Mosk.Desktop;
@@ -8,15 +7,17 @@ namespace Mosk.Desktop;
 /// <summary>The native window: it feeds a host with input and time, and shows its scene.</summary>
 public sealed unsafe partial class GameWindow : IDisposable
 {
+    public const string FirstSceneLine = "The scene is on screen.";
+
     const ulong FrameNanoseconds = 1_000_000_000 / 60, SettleNanoseconds = 200_000_000;
-    const int PausedWakeMilliseconds = 500, IconSize = 128;
+    const int PausedWakeMilliseconds = 500;
 
     readonly Painter _painter = new();
     Host _host = null!;
-    Sprite? _backdrop;
+    Task? _firstArt, _resizedArt;
     float _artScale;
     ulong _resizedAt;
-    bool _needsBackdrop = true, _isShown;
+    bool _isShown;
     volatile bool _isClosing;
 
     /// <exception cref="StartupException">There is no display.</exception>
@@ -52,10 +53,10 @@ public sealed unsafe partial class GameWindow : IDisposable
     public void Attach(Host host)
     {
         _host = host;
-        _backdrop = host.Assets.FindSprite("scenes/backdrop");
         host.AttentionRequested += () => SDL_FlashWindow(Window, SDL_FlashOperation.SDL_FLASH_UNTIL_FOCUSED);
         Presenter.Begin(out var viewport);
-        (host.Scene.Viewport, _artScale) = (viewport, viewport.Scale);
+        host.Scene.Viewport = viewport;
+        host.Scene.ArtScale = _artScale = viewport.Scale;
     }
 
     /// <summary>Plays at 60 frames a second until the window is closed or the process is asked to end.</summary>
@@ -86,7 +87,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     /// <returns>Whether it drew.</returns>
     public bool Draw()
     {
-        if (_host.IsPaused || Presenter.Begin(out var viewport) is not { } surface)
+        if (_host.IsPaused || !IsSceneReady() || Presenter.Begin(out var viewport) is not { } surface)
             return false;
         FollowSize(viewport);
         if (!_host.Scene.NeedsDrawing)
@@ -95,8 +96,6 @@ public sealed unsafe partial class GameWindow : IDisposable
             DrawBackdrop(surface.Canvas, viewport);
         _painter.Draw(_host.Scene, surface.Canvas, _artScale);
         Presenter.Present();
-        if (!_isShown)
-            OnFirstPicture();
         return true;
     }
 
@@ -109,45 +108,35 @@ public sealed unsafe partial class GameWindow : IDisposable
 
     void Close(PosixSignalContext signal) => _isClosing = signal.Cancel = true;
 
-    // Drawing all art anew takes a moment, so while the window is being dragged to a size the old images are stretched.
+    // The game runs on behind the launch picture while its first art is drawn.
+    bool IsSceneReady()
+    {
+        _firstArt ??= _host.Scene.PrepareArt(_host.Scene.Root);
+        if (_firstArt.IsCompleted && !_isShown)
+            OnFirstScene();
+        else if (!_isShown && _needsBackdrop)
+            DrawLaunchPicture();
+        return _isShown;
+    }
+
+    // Drawing all art anew takes a moment, so the old images are stretched until the size has settled and the new ones are there.
     void FollowSize(Viewport viewport)
     {
-        if (viewport != _host.Scene.Viewport)
+        var scene = _host.Scene;
+        if (viewport != scene.Viewport)
         {
-            (_host.Scene.Viewport, _resizedAt, _needsBackdrop) = (viewport, SDL_GetTicksNS(), true);
+            (scene.Viewport, _resizedAt, _needsBackdrop) = (viewport, SDL_GetTicksNS(), true);
         }
-        else if (_artScale != viewport.Scale && SDL_GetTicksNS() - _resizedAt > SettleNanoseconds)
+        else if (scene.ArtScale != viewport.Scale && SDL_GetTicksNS() - _resizedAt > SettleNanoseconds)
         {
-            _artScale = viewport.Scale;
-            _host.Scene.InvalidateDrawing();
+            scene.ArtScale = viewport.Scale;
+            _resizedArt = scene.PrepareArt(scene.Root);
         }
-    }
-
-    void DrawBackdrop(SKCanvas canvas, Viewport viewport)
-    {
-        _needsBackdrop = false;
-        canvas.Clear(SKColors.Black);
-        var spare = new Vector2(viewport.Width, viewport.Height) - Scene.Size * viewport.Scale;
-        if (_backdrop is null || MathF.Max(spare.X, spare.Y) < 2)
-            return;
-        var size = _backdrop.Size * MathF.Max(viewport.Width / _backdrop.Size.X, viewport.Height / _backdrop.Size.Y);
-        var target = SKRect.Create((viewport.Width - size.X) / 2, (viewport.Height - size.Y) / 2, size.X, size.Y);
-        canvas.DrawImage(_backdrop.ImageAt(_backdrop.Size, 1), target, new SKSamplingOptions(SKFilterMode.Linear));
-    }
-
-    void OnFirstPicture()
-    {
-        _isShown = true;
-        Log.Info("The first picture is on screen.");
-        using var pixels = _host.Assets.FindSprite("ui/app_icon")?.ImageAt(new Vector2(IconSize), 1).PeekPixels();
-        if (pixels is null)
-            return;
-        var format = pixels.ColorType == SKColorType.Bgra8888
-            ? SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888
-            : SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888;
-        var icon = SDL_CreateSurfaceFrom(IconSize, IconSize, format, pixels.GetPixels(), pixels.RowBytes);
-        SDL_SetWindowIcon(Window, icon);
-        SDL_DestroySurface(icon);
+        else if (_resizedArt is { IsCompleted: true })
+        {
+            (_artScale, _resizedArt) = (scene.ArtScale!.Value, null);
+            scene.InvalidateDrawing();
+        }
     }
 
     static int HeightThatFits()

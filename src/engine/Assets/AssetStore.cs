@@ -18,6 +18,9 @@ public sealed class AssetStore
 
     public string ContentFolder { get; }
 
+    /// <summary>The addresses that were added one by one.</summary>
+    public IEnumerable<string> Addresses => _assets.Keys;
+
     /// <summary>Gives an address its asset, replacing an earlier one.</summary>
     public void Add(string address, Func<object?> load) => _assets[address] = load;
 

@@ -92,7 +92,7 @@ public class Label(TextStyle style) : Graphic, IArranges
 
     protected internal override void Draw(Painter painter, Rect rect)
     {
-        if (Text == "")
+        if (Text == "" || painter.IsLookingAhead)
             return;
         var block = Block;
         var scale = painter.PixelScale;

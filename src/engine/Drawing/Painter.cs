@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Mosk.Engine;
 
 /// <summary>Draws a node tree onto a Skia canvas. Graphics draw through it in their own local coordinates.</summary>
-public sealed class Painter : IDisposable
+public sealed partial class Painter : IDisposable
 {
     static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest), Smooth = new(SKFilterMode.Linear);
 
@@ -61,8 +61,8 @@ public sealed class Painter : IDisposable
 
     public void Draw(Sprite sprite, Rect rect, SKColor tint)
     {
-        if (IsVisible(rect))
-            Draw(sprite.ImageAt(rect.Size, PixelScale), rect, tint);
+        if ((IsLookingAhead || IsVisible(rect)) && ImageOf(sprite, rect.Size) is { } image)
+            Draw(image, rect, tint);
     }
 
     public void Draw(SKImage image, Rect rect, SKColor tint)
@@ -107,7 +107,8 @@ public sealed class Painter : IDisposable
 
     internal void DrawSliced(Sprite sprite, Rect rect, Insets border, SKColor tint)
     {
-        var image = sprite.ImageAt(sprite.Size, PixelScale);
+        if (ImageOf(sprite, sprite.Size) is not { } image)
+            return;
         var middle = SKRectI.Round(new SKRect(border.Left * PixelScale, border.Top * PixelScale,
             image.Width - border.Right * PixelScale, image.Height - border.Bottom * PixelScale));
         SetTint(tint);

@@ -100,10 +100,11 @@ public sealed class Particles(ParticleStyle style) : Graphic
 
     protected internal override void Draw(Painter painter, Rect rect)
     {
-        if (style.Sprite is not { } sprite || _alive.Count == 0)
+        if (style.Sprite is not { } sprite || (_alive.Count == 0 && !painter.IsLookingAhead))
             return;
         var shape = sprite.Size / MathF.Max(sprite.Size.X, sprite.Size.Y);
-        var image = sprite.ImageAt(shape * style.Size.Max, painter.PixelScale);
+        if (painter.ImageOf(sprite, shape * style.Size.Max) is not { } image)
+            return;
         var matrix = painter.Matrix;
         foreach (var particle in _alive)
         {

@@ -11,7 +11,13 @@ namespace Mosk.Engine;
 /// <param name="paint">Draws into (0, 0) to the given size, y pointing down. It may run on any thread.</param>
 public sealed class Sprite(string name, Vector2 size, Action<SKCanvas, Vector2> paint)
 {
-    const int MostPixelsKept = 1_500_000, MostImagesKept = 48;
+    const int MostAreaKept = 1_500_000, MostImagesKept = 48, MostPixelsDropped = 1_500_000;
+
+    // First asked, first drawn, and never on more cores than the main loop can spare.
+    static readonly TaskFactory Workers = new(new ConcurrentExclusiveSchedulerPair(
+        TaskScheduler.Default, Math.Clamp(Environment.ProcessorCount - 1, 1, 2)).ConcurrentScheduler);
+
+    static int _droppedPixels;
 
     readonly Lock _gate = new();
     Raster[] _rasters = [];
@@ -27,7 +33,7 @@ public sealed class Sprite(string name, Vector2 size, Action<SKCanvas, Vector2> 
 
     public override string ToString() => name;
 
-    /// <summary>The image for a size, drawn now if it is not there yet. A worker thread may call this ahead of need.</summary>
+    /// <summary>The image for a size, drawn now if it is not there yet.</summary>
     public SKImage ImageAt(Vector2 units, float pixelScale)
     {
         var width = Math.Clamp((int)MathF.Round(units.X * pixelScale), 1, 8192);
@@ -38,11 +44,14 @@ public sealed class Sprite(string name, Vector2 size, Action<SKCanvas, Vector2> 
             return Find(width, height, pixelScale) ?? Draw(width, height, units, pixelScale);
     }
 
-    /// <summary>Draws the image of its natural size on a worker thread: a whole scene takes many frames' time.</summary>
-    public void DrawAhead()
+    /// <summary><see cref="ImageAt"/> on a worker thread. For a whole view, use <see cref="Scene.PrepareArt"/>.</summary>
+    public Task<SKImage> DrawAhead(Vector2 units, float pixelScale) => Workers.StartNew(() => ImageAt(units, pixelScale));
+
+    /// <summary>Frees the images of a large picture that is unlikely to be shown again.</summary>
+    public void DropImages()
     {
-        var pixelScale = Host.Current.Scene.Viewport.Scale;
-        Task.Run(() => ImageAt(size, pixelScale)).Forget();
+        lock (_gate)
+            Keep([]);
     }
 
     SKImage? Find(int width, int height, float pixelScale)
@@ -62,14 +71,23 @@ public sealed class Sprite(string name, Vector2 size, Action<SKCanvas, Vector2> 
             canvas.Scale(width / units.X, height / units.Y);
             paint(canvas, units);
         });
-        // A dropped image may still be on some screen, so it is left to the garbage collector.
-        var pixels = 0;
-        var kept = _rasters.Where(old => old.PixelScale == pixelScale)
-            .TakeWhile((old, index) =>
-                index < MostImagesKept && (pixels += old.Width * old.Height) < MostPixelsKept * pixelScale * pixelScale);
-        _rasters = [new Raster(width, height, pixelScale, image), .. kept];
+        var area = 0f;
+        var kept = _rasters.Take(MostImagesKept).TakeWhile(old => (area += old.Area) < MostAreaKept);
+        Keep([new Raster(width, height, pixelScale, image), .. kept]);
         return image;
     }
 
-    readonly record struct Raster(int Width, int Height, float PixelScale, SKImage Image);
+    // A dropped image may still be on some screen, so it is left to the garbage collector, which cannot see how large it is.
+    void Keep(Raster[] rasters)
+    {
+        var dropped = _rasters.Except(rasters).Sum(old => old.Width * old.Height);
+        _rasters = rasters;
+        if (Interlocked.Add(ref _droppedPixels, dropped) > MostPixelsDropped && Interlocked.Exchange(ref _droppedPixels, 0) > 0)
+            Workers.StartNew(static () => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false));
+    }
+
+    readonly record struct Raster(int Width, int Height, float PixelScale, SKImage Image)
+    {
+        public float Area => Width * Height / (PixelScale * PixelScale);
+    }
 }

@@ -30,6 +30,9 @@ public sealed class Scene
         }
     } = new(720, 1280);
 
+    /// <summary>The pixel scale at which a window wants its art. Null while no window shows the scene.</summary>
+    public float? ArtScale { get; set; }
+
     /// <summary>True when something visible has changed since the scene was last drawn.</summary>
     public bool NeedsDrawing { get; internal set; } = true;
 
@@ -58,6 +61,12 @@ public sealed class Scene
     public T? Find<T>(bool includeInactive = true) where T : class => Root.GetInChildren<T>(includeInactive);
 
     public List<T> FindAll<T>(bool includeInactive = true) where T : class => Root.GetAllInChildren<T>(includeInactive);
+
+    /// <summary>
+    /// Has the sprites of a view drawn on worker threads, its hidden parts' too, so that no frame waits for them when it is
+    /// shown. The view need not be in the scene. Without a window there is nothing to do.
+    /// </summary>
+    public Task PrepareArt(IElement view) => ArtScale is { } scale ? Painter.DrawAhead(view.Node, scale) : Task.CompletedTask;
 
     public void InvalidateDrawing() => NeedsDrawing = true;
 

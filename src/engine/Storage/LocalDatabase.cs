@@ -8,8 +8,12 @@ public sealed class LocalDatabase : IDisposable
 {
     public const string FileName = "local.db";
 
+    const int WritesPerCheckpoint = 300;
+
     readonly SqliteConnection _connection;
     readonly Lock _gate = new();
+    Task _checkpoint = Task.CompletedTask;
+    int _writes;
 
     internal LocalDatabase(string path)
     {
@@ -26,8 +30,8 @@ public sealed class LocalDatabase : IDisposable
                 PRAGMA journal_mode = WAL;
                 PRAGMA synchronous = NORMAL;
                 """);
-            // A checkpoint waits for the disk. At the default of 1000 pages, every hundredth move would.
-            Read("PRAGMA wal_autocheckpoint = 4000");
+            // Only a net under the checkpoints of the worker thread.
+            Read("PRAGMA wal_autocheckpoint = 10000");
             Read("CREATE TABLE IF NOT EXISTS saves (key TEXT PRIMARY KEY, value TEXT NOT NULL)");
             Read("CREATE TABLE IF NOT EXISTS preferences (key TEXT PRIMARY KEY, value NOT NULL)");
         }
@@ -45,6 +49,7 @@ public sealed class LocalDatabase : IDisposable
 
     public void Dispose()
     {
+        _checkpoint.GetAwaiter().GetResult();
         lock (_gate)
             _connection.Dispose();
     }
@@ -60,8 +65,27 @@ public sealed class LocalDatabase : IDisposable
         catch (StorageException problem) when (problem.InnerException is SqliteException { SqliteErrorCode: SQLITE_FULL })
         {
             // After a checkpoint the journal starts over in the room that it already has.
+            _checkpoint.GetAwaiter().GetResult();
             Read("PRAGMA wal_checkpoint(RESTART)");
             Execute(sql, key, value);
+        }
+        if (Interlocked.Increment(ref _writes) % WritesPerCheckpoint == 0 && _checkpoint.IsCompleted)
+            _checkpoint = Task.Run(Checkpoint);
+    }
+
+    // Moving the journal into the file waits for the disk. On a connection of its own it holds up no writer.
+    void Checkpoint()
+    {
+        try
+        {
+            using var connection = new SqliteConnection(_connection.ConnectionString + ";Mode=ReadWrite");
+            connection.Open();
+            using var command = new SqliteCommand("PRAGMA wal_checkpoint(PASSIVE)", connection);
+            command.ExecuteNonQuery();
+        }
+        catch (SqliteException exception)
+        {
+            Log.Warn($"[Storage] The journal stays as it is for now: {exception.Message}");
         }
     }
 

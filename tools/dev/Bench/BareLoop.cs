@@ -3,31 +3,27 @@ using SkiaSharp;
 
 namespace Mosk.Dev;
 
-/// <summary>The baseline: a background, tiles, sprites and outlined texts drawn by Skia alone from ready images.</summary>
-sealed class BareLoop(Presenter presenter, AssetStore assets, int tiles, int texts) : IDisposable
+/// <summary>The baseline: a background, small sprites and outlined texts drawn by Skia alone from ready images.</summary>
+sealed class BareLoop(Presenter presenter, AssetStore assets, int sprites, int texts) : IDisposable
 {
-    public const string Text = "2,450 온실";
+    const string Text = "2,450 온실";
 
     readonly SKImage _background = assets.Sprite("scenes/board")!.ImageAt(Scene.Size, 1);
-    readonly SKImage _tile = assets.Sprite("objects/img_lock_2")!.ImageAt(new Vector2(94), 1);
     readonly SKImage[] _sprites = [.. assets.ArtIn("objects").Select(art => assets.Sprite(art)!.ImageAt(new Vector2(88), 1))];
     readonly SKTextBlob _text = SKTextBlob.Create(Text, new SKFont(SKTypeface.FromFamilyName("NanumSquareRound", SKFontStyle.Bold), 23))!;
     readonly SKPaint _fill = new() { Color = SKColors.White, IsAntialias = true };
     readonly SKPaint _stroke = new() { IsAntialias = true, Style = SKPaintStyle.StrokeAndFill, StrokeWidth = 5.5f };
     int _frame;
 
-    /// <summary>The top left corner of a board cell, in pixels.</summary>
-    public static Vector2 Cell(int index) => new(31 + index % 7 * 94, 303 + index / 7 % 9 * 94);
-
     public void Frame()
     {
         var canvas = presenter.Begin(out _)!.Canvas;
         var sway = _frame++ % 8;
         canvas.DrawImage(_background, 0, 0, SKSamplingOptions.Default);
-        for (var i = 0; i < tiles; i++)
+        for (var i = 1; i < sprites; i++)
         {
-            canvas.DrawImage(_tile, Cell(i).X, Cell(i).Y, SKSamplingOptions.Default);
-            canvas.DrawImage(_sprites[i % _sprites.Length], Cell(i).X + sway, Cell(i).Y + sway, SKSamplingOptions.Default);
+            var (x, y) = (31 + i % 7 * 94 + sway, 303 + i / 7 % 9 * 94 + sway);
+            canvas.DrawImage(_sprites[i % _sprites.Length], x, y, SKSamplingOptions.Default);
         }
         for (var i = 0; i < texts; i++)
         {

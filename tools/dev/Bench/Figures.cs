@@ -4,7 +4,11 @@ namespace Mosk.Dev;
 
 static class Figures
 {
-    public static void Print(string name, double value) => Console.WriteLine(FormattableString.Invariant($"{name}: {value:0.###}"));
+    public static double Print(string name, double value)
+    {
+        Console.WriteLine(FormattableString.Invariant($"{name}: {value:0.###}"));
+        return value;
+    }
 
     public static double Milliseconds(Action work)
     {

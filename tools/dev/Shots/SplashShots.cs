@@ -24,4 +24,14 @@ static class SplashShots
         game.RunSplash();
         studio.Take(game, "splash-maintenance");
     }
+
+    /// <summary>The source of content/art/launch.jpg: the title without anything that moves or is translated.</summary>
+    [Shots]
+    static void LaunchPicture(Studio studio)
+    {
+        using var game = new Play(studio.Play);
+        foreach (var graphic in game.Scene.FindAll<Graphic>().Where(graphic => graphic is Label or Particles))
+            graphic.Enabled = false;
+        studio.Take(game, "launch", settleSeconds: 0);
+    }
 }

@@ -5,7 +5,7 @@ namespace Mosk.Dev;
 // The way from the title to the first merge. It can also be taken up half-way.
 partial class GameProcess
 {
-    const string MessageLine = " INF Message: ", StartUpNotice = "notice_service_closed";
+    public const string MessageLine = " INF Message: ", StartUpNotice = "notice_service_closed";
 
     static readonly Vector2 Margin = new(6 - Scene.Size.X / 2, 0);
     static readonly List<IngameTutorialAttribute> Tutorial = ReadTutorial();

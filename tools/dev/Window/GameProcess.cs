@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Mosk.Dev;
 
@@ -13,6 +14,7 @@ sealed partial class GameProcess : IDisposable
     readonly Process _process;
     readonly ConcurrentQueue<string> _output = [];
     readonly int _earlierLog;
+    readonly TimeOnly _launch = TimeOnly.FromDateTime(TimeProvider.System.GetLocalNow().DateTime);
 
     public GameProcess(Stage stage, string[] command)
     {
@@ -41,6 +43,24 @@ sealed partial class GameProcess : IDisposable
         long.Parse(File.ReadAllText($"/proc/{_process.Id}/schedstat").Split(' ')[1]) / 1000);
 
     public bool HasLogged(string text) => Log.Any(line => line.Contains(text));
+
+    /// <summary>Waits for a line of the log, and returns the seconds from the launch to its time stamp.</summary>
+    public async Task<double> SecondsToAsync(string text)
+    {
+        await UntilAsync($"\"{text}\"", () => HasLogged(text));
+        var stamp = Log.First(line => line.Contains(text)).Split(' ')[0];
+        return (TimeOnly.Parse(stamp, CultureInfo.InvariantCulture) - _launch).TotalSeconds;
+    }
+
+    /// <summary>The share of one core that the game takes from now on.</summary>
+    public async Task<double> CpuPercentAsync(TimeSpan time)
+    {
+        _process.Refresh();
+        var before = _process.TotalProcessorTime;
+        await Task.Delay(time);
+        _process.Refresh();
+        return (_process.TotalProcessorTime - before) / time * 100;
+    }
 
     /// <summary>Waits for a condition, and meanwhile repeats a move that does no harm when it comes once too often.</summary>
     public async Task UntilAsync(string what, Func<bool> condition, Func<Task>? move = null, CancellationToken ct = default)

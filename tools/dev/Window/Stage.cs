@@ -15,17 +15,20 @@ sealed class Stage : IDisposable
     readonly string[] _command;
 
     /// <param name="executable">A published game; null for the one that was built with this tool.</param>
-    public Stage(string? executable)
+    /// <param name="screen">With a screen of some other size than the small one, the game keeps all its default settings.</param>
+    public Stage(string? executable, Viewport? screen = null)
     {
+        Screen = new VirtualScreen(screen ?? VirtualScreen.Small);
         var settings = Path.Combine(_folder.FullName, "settings.json");
-        var window = new { VirtualScreen.Size.Height, Renderer = "Software" };
+        var window = new { Screen.Size.Height, Renderer = "Software" };
         File.WriteAllText(settings, JsonSerializer.Serialize(new { Window = window }));
-        string[] game = executable is null ? ["dotnet", typeof(Wiring).Assembly.Location] : [Path.GetFullPath(executable)];
-        _command = [.. game, "--data-dir", DataFolder, "--config", settings];
+        var program = Path.GetFullPath(executable ?? typeof(Wiring).Assembly.Location);
+        string[] game = program.EndsWith(".dll") ? ["dotnet", program] : [program];
+        _command = [.. game, "--data-dir", DataFolder, .. screen is null ? (string[])["--config", settings] : []];
         _ = Cells.Value;
     }
 
-    public VirtualScreen Screen { get; } = new();
+    public VirtualScreen Screen { get; }
     public string DataFolder => Path.Combine(_folder.FullName, "data");
     public GameProcess? Game { get; private set; }
 

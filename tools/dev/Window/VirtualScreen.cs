@@ -4,16 +4,17 @@ using SkiaSharp;
 
 namespace Mosk.Dev;
 
-/// <summary>An Xvfb display of its own, exactly as large as the game's window, with a pointer.</summary>
+/// <summary>An Xvfb display of its own, with the game's window in its middle and with a pointer.</summary>
 sealed partial class VirtualScreen : IDisposable
 {
-    public static readonly Viewport Size = new(360, 640);
+    public static readonly Viewport Small = new(360, 640);
 
     readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("mosk-screen-");
     readonly Process _server;
 
-    public VirtualScreen()
+    public VirtualScreen(Viewport size)
     {
+        Size = size;
         string[] arguments =
             ["-displayfd", "1", "-screen", "0", $"{Size.Width}x{Size.Height}x24", "-fbdir", _folder.FullName, "-noreset"];
         var start = new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
@@ -23,6 +24,33 @@ sealed partial class VirtualScreen : IDisposable
     }
 
     public string Display { get; }
+    public Viewport Size { get; }
+
+    /// <summary>Starts another program on this display. It ends with the display at the latest.</summary>
+    public Process Start(string program, params string[] arguments) => Process.Start(
+        new ProcessStartInfo(program, arguments) { RedirectStandardError = true, Environment = { ["DISPLAY"] = Display } })!;
+
+    /// <summary>Gives the game's window an xdotool command, such as "windowminimize", and waits for its effect.</summary>
+    public Task TellWindowAsync(string command) => RunAsync($"search --name ^Mosk$ {command} --sync");
+
+    /// <summary>The time from a launch on the black screen until its lower half shows something.</summary>
+    public async Task<double> SecondsToPictureAsync(Action launch)
+    {
+        using var dump = File.OpenHandle(Path.Combine(_folder.FullName, "Xvfb_screen0"), share: FileShare.ReadWrite);
+        var (pixel, place) = (new byte[3], RandomAccess.GetLength(dump) - Size.Width * 4 * (Size.Height / 4) - Size.Width * 2);
+        await UntilAsync(isBlack: true);
+        var clock = Stopwatch.StartNew();
+        launch();
+        await UntilAsync(isBlack: false);
+        return clock.Elapsed.TotalSeconds;
+
+        async Task UntilAsync(bool isBlack)
+        {
+            using var patience = new CancellationTokenSource(TimeSpan.FromMinutes(1));
+            while (RandomAccess.Read(dump, pixel, place) > 0 && pixel is [0, 0, 0] != isBlack)
+                await Task.Delay(1, patience.Token);
+        }
+    }
 
     public Task ClickAsync(Vector2 world) => RunAsync($"{MoveTo(world)} mousedown 1 mouseup 1");
 
@@ -54,7 +82,7 @@ sealed partial class VirtualScreen : IDisposable
         _folder.Delete(recursive: true);
     }
 
-    static string MoveTo(Vector2 world) => $"mousemove {(int)Size.ToScreen(world).X} {(int)Size.ToScreen(world).Y}";
+    string MoveTo(Vector2 world) => $"mousemove {(int)Size.ToScreen(world).X} {(int)Size.ToScreen(world).Y}";
 
     async Task<nint> FindWindowAsync() => nint.Parse((await RunAsync("search --onlyvisible --name ^Mosk$")).Split('\n')[0]);
 

@@ -20,6 +20,7 @@ public static class GameScene
         UIManager.Instance.GetCanvas(CanvasTag.eCanvasTag.Background).With(new Background(LobbyScenery.Load().Spots).Hidden());
         UIManager.Instance.GetLayer(UIManager.eUILayer.Panel).With(new TopMenu().Hidden());
         scene.Add(new AdManager());
+        scene.Add(new Rehearsal());
 
         // Last, because creating the root enters the first mode.
         return scene.Add(new GameManager { ModeFactory = modes });

@@ -2,7 +2,8 @@ namespace Mosk.Ingame;
 
 partial class Block
 {
-    const float IconSize = 88, FrozenIconSize = 82, BubbleIconSize = 70, IceSize = 96, BadgeSize = 34, TimerWidth = 60;
+    internal const float IconSize = 88;
+    const float FrozenIconSize = 82, BubbleIconSize = 70, IceSize = 96, BadgeSize = 34, TimerWidth = 60;
 
     static readonly Curve Punch = Ease.Through((0, 0.72f), (0.4f, 1.2f), (0.75f, 0.97f), (1, 1));
 

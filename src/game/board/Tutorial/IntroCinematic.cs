@@ -13,6 +13,7 @@ public sealed class IntroCinematic : Component, IClickHandler
 
     readonly ClipPlayer _animator = new();
     readonly Clip _timeline = new("Intro", End + LeaveSeconds);
+    readonly List<Picture> _paintings = [];
     Action? _onComplete, _onDisable;
     float _time;
 
@@ -22,6 +23,7 @@ public sealed class IntroCinematic : Component, IClickHandler
     {
         (_onComplete, _onDisable) = (InCompleteCallback, InDisableCallback);
         AudioManager.Instance.StopBGM();
+        Host.Current.Scene.PrepareArt(this).Forget();
         Node.SetActive(true);
         _animator.Play(_timeline);
     }
@@ -49,12 +51,13 @@ public sealed class IntroCinematic : Component, IClickHandler
         return root.With(BuildSnow(), hint);
     }
 
+    protected override void OnDisable() => _paintings.ForEach(painting => painting.Sprite?.DropImages());
+
     Node BuildPicture(int index)
     {
         var (start, end) = (index * PictureSeconds, (index + 1) * PictureSeconds);
         var art = Picture($"scenes/intro_{index + 1}");
-        if (index > 0)
-            art.Sprite?.DrawAhead();
+        _paintings.Add(art);
         var caption = Label(Narration, $"intro_caption_{index + 1}".ToLocalization()).Sized(660, 110).At(0, -490);
         var page = Group(art, caption);
         _timeline.Marker(start, () => (index == 0 ? "page_turn" : "intro_wind").ToPlayAudio())

@@ -6,6 +6,7 @@ partial class SplashWindow
     static readonly TextStyle StepText = PromptText with { Size = 25 };
     static readonly TextStyle VersionText = PromptText with { Size = 17 };
 
+    Picture _painting = null!;
     Node _touch_to_start = null!;
     Node _progress = null!;
     Slider _progressSlider = null!;
@@ -15,7 +16,7 @@ partial class SplashWindow
     Node _csButton = null!;
 
     protected override Node Build() => Group(
-        Picture("scenes/title"),
+        _painting = Picture("scenes/title"),
         Snow(flakes: 90, size: (6, 13), speed: (35, 70)),
         Breathing(Picture("scenes/logo").At(0, 410), scale: 1.02f, seconds: 2.6f),
         Snow(flakes: 26, size: (16, 30), speed: (80, 140)),

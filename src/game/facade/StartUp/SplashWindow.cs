@@ -39,6 +39,7 @@ public sealed partial class SplashWindow : SUIPanel
     public override void OnHide()
     {
         _showing++;
+        _painting.Sprite?.DropImages();
         CancelReadyTimer();
     }
 

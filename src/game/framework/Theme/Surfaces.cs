@@ -93,9 +93,13 @@ static class Surfaces
     /// <summary>A popup's wooden frame around its paper.</summary>
     public static void Frame(SKCanvas canvas, SKRect box)
     {
+        // A frame is painted as its popup opens, and gradients are slow: none is wasted on what the paper covers.
+        canvas.Save();
+        canvas.ClipRect(box.Shrunk(Theme.FrameWidth + 10), SKClipOperation.Difference);
         canvas.Fill(box.Moved(12), 40, new SKColor(0xFF0A0C24).Faded(0.45f));
         canvas.Fill(box, 40, [Theme.Wood.Light, 0xFFD9934E, 0xFFC07A3E, 0xFF8E5028],
             [0, 30 / box.Height, 1 - 20 / box.Height, 1]);
+        canvas.Restore();
         canvas.Outline(box, 40, Theme.Ink, 4);
         canvas.Outline(box.Shrunk(7), 34, new SKColor(0xFFFFD9A0).Faded(0.6f), 2.5f);
         canvas.Fill(box.Shrunk(Theme.FrameWidth), 26, [0xFFF8E3B8, 0xFFF0D19C]);

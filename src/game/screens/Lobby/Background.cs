@@ -57,6 +57,7 @@ public sealed class Background(IEnumerable<Vector2> spots) : ComponentSingleton<
 
         _lastLoadedLevel = level;
         _nextUnit = template.Create(_root).Named(GetName(level)).Get<BackgroundUnit>()!;
+        Host.Current.Scene.PrepareArt(_nextUnit).Forget();
         if (_backgroundUnit is not null && GameManager.Instance.CurrentMode is Lobby lobby)
             CrossFade(_nextUnit, lobby.GetLobbyWindow());
         else
