@@ -53,7 +53,8 @@ static class DamageCommand
         await CountingBoard.CountDropsAsync(stage);
         await game.UntilAsync("the server to have every save", () => Logged("START Data:Save") == Logged("SUCCESS Data:Save"));
         game.Kill();
-        return Directory.GetFiles(stage.DataFolder, "*", SearchOption.AllDirectories).ToDictionary(path => path, File.ReadAllBytes);
+        var files = Directory.GetFiles(stage.DataFolder, "*", SearchOption.AllDirectories);
+        return files.ToDictionary(path => path, File.ReadAllBytes);
 
         int Logged(string text) => game.Log.Count(line => line.Contains(text));
     }

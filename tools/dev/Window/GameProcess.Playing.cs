@@ -22,7 +22,8 @@ partial class GameProcess
     /// <summary>A tap on the margin starts the title and closes a message, and does nothing beside the board.</summary>
     public async Task ReachBoardAsync(CancellationToken ct = default)
     {
-        await UntilAsync("the board", () => HasLogged("Mode: InGame") || Complaint is not null, () => Screen.ClickAsync(Margin), ct);
+        await UntilAsync("the board", () => HasLogged("Mode: InGame") || Complaint is not null,
+            () => Screen.ClickAsync(Margin), ct);
         if (Complaint is { } message)
             throw new PlayFailure($"The start-up ended in the message \"{message}\".");
     }
@@ -38,7 +39,7 @@ partial class GameProcess
             () => Screen.DragAsync(Stage.Cell(from.x, from.y), Stage.Cell(to.x, to.y)), ct);
     }
 
-    /// <summary>Expects a clean end, and a stored board on which the dragged seed is gone and the one under it has grown.</summary>
+    /// <summary>Expects a clean end, and a stored board on which the dragged seed is gone and the other has grown.</summary>
     public async Task PlayOpeningAndCloseAsync()
     {
         await PlayOpeningAsync();

@@ -4,5 +4,6 @@ namespace Mosk.Dev;
 /// <param name="Starved">The part of that time in which the game waited for a processor. It is not held against the game.</param>
 readonly record struct SentTap(TimeSpan Age, TimeSpan Starved)
 {
-    public override string ToString() => $"sent {Age.TotalSeconds:0.00} s before its kill (starved {Starved.TotalSeconds:0.00} s)";
+    public override string ToString() =>
+        $"sent {Age.TotalSeconds:0.00} s before its kill (starved {Starved.TotalSeconds:0.00} s)";
 }

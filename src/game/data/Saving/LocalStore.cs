@@ -11,7 +11,8 @@ sealed class LocalStore
     /// The text for a failure of the start-up or of a server. Downloads and the sandbox write to the data folder too, so when
     /// that is full or read-only, this is what the player needs to hear.
     /// </summary>
-    public static string Explain(string description) => DiskRoom.FindProblem(Host.Current.DataFolder) is null ? description : Notice;
+    public static string Explain(string description) =>
+        DiskRoom.FindProblem(Host.Current.DataFolder) is null ? description : Notice;
 
     /// <summary>A null text deletes the key.</summary>
     public static bool TryWrite(string key, string? text)
