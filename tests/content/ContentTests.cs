@@ -45,8 +45,8 @@ public sealed partial class ContentTests : IDisposable
             Check(row.GetObjectType() == ObjectType.Generator == row.generateObjects.Count > 0, $"outputs of object {row.key}");
             if (!row.merge_result.IsNullOrEmpty() && Refer<Object_list>(row.merge_result, row) is { } next)
                 Check(next.group__id == row.group__id && next.level == row.level + 1, $"object {row.key} leaves its chain");
-            if (row.bubble_rate > 0)
-                Refer<Object_list>(row.bubble_object, row);
+            if (row.bubble_rate > 0 && Refer<Object_list>(row.bubble_object, row) is { } inside)
+                Check(inside.bubble_price > 0, $"a bubble around object {inside.key} is free");
             row.generateObjects.ForEach(output => Refer<Object_list>(output.key, row));
         }
 

@@ -116,7 +116,7 @@ public sealed class TutorialTests
         game.FollowTutorialStep();
         Assert.Equal(Step.BubblePop, Current);
         game.FollowTutorialStep();
-        game.ReadStory();
+        Assert.False(StoryManager.Instance.IsPlaying);
 
         Assert.Equal((false, "10103", gems), (bubble.IsBubble, game.Saved[bubble.X, bubble.Y].key, game.Saved.Gems));
         Assert.Null(Current);

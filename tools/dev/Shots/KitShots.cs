@@ -54,6 +54,8 @@ static class KitShots
         Take("message-all", "toast_popup_noAd", Buttons.Yes | Buttons.No | Buttons.Ad,
             new(Define.ITEM_KEY_GOLD, 1200), new(Define.ITEM_KEY_JEWEL, 15), new(Define.ITEM_KEY_EXP, 8), new("13201", 1));
         Take("message-none", "toast_popup_noAd_network", Buttons.None);
+        Take("message-update", "notice_update_desc", Buttons.Yes);
+        Take("message-network", "notice_network_error_desc", Buttons.Yes);
         UIManager.Instance.ShowLoading();
         studio.Take(host, "loading");
 

@@ -16,13 +16,19 @@ sealed class Studio(string folder, string language)
 
     public List<string> Problems { get; } = [];
 
-    /// <summary>Lets motions settle, saves the screen, and notes any text that does not fit its box or is too small.</summary>
+    /// <summary>Lets motions settle, saves the screen, and checks its texts.</summary>
     public void Take(TestHost host, string name, double settleSeconds = 0.6)
     {
         host.Advance(settleSeconds);
         var file = Path.Combine(folder, $"{name}.png");
         host.SavePicture(file);
         Console.WriteLine(file);
+        CheckTexts(host, name);
+    }
+
+    /// <summary>Notes any text on the screen that does not fit its box or is too small.</summary>
+    public void CheckTexts(TestHost host, string name)
+    {
         foreach (var label in host.Scene.FindAll<Label>(includeInactive: false).Where(label => label.Text != ""))
         {
             if (label.Overflows)

@@ -53,7 +53,10 @@ partial class HudGuide
         _name.MaxWidth = width - _levelPill.Box.Width - Gap;
         _heading.Pin(Anchor.Left, left, 22);
         _description.Text = InDescription;
-        _description.Style = _heading.IsActive || right < Width - Margin ? DescriptionStyle : PromptStyle;
+        var isAlone = !_heading.IsActive && right == Width - Margin;
+        _description.Style = isAlone ? PromptStyle : DescriptionStyle;
+        if (isAlone)
+            left = (Width - width) / 2;
         _description.Pin(Anchor.Left, left, _heading.IsActive ? -13 : 3).Sized(width, _heading.IsActive ? 44 : 72);
     }
 

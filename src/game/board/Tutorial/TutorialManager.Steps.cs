@@ -54,6 +54,8 @@ partial class TutorialManager
                 FocusOnBubble(mode, InAttribute);
                 break;
             case Step.BubblePop:
+                (SUIPanel.CurrentPanel as StoryPopup)?.GiveWay();
+
                 // The button has only just appeared in its bar.
                 Layout.Rebuild(Window.Node);
                 Focus(mode, Window.GetBubblePopButton().WorldRect);

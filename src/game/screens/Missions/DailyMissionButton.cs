@@ -29,9 +29,9 @@ public sealed class DailyMissionButton : Component
     public void OnClick() => UIManager.Instance.ShowPopup<DailyMissionPopup>();
 
     protected override Node Build() => Button(Theme.Info, OnClick, 18).Sized(128, 54).With(
-        Picture("ui/calendar", 50).At(-43, 2).Rotated(6),
+        Picture("ui/calendar", 42).At(-44, 17).Rotated(6),
         _progress.At(19, 12),
-        _remainTime.AtMost(78).At(19, -10),
+        _remainTime.AtMost(112).At(2, -11),
         _redDot.At(Anchor.TopRight, -1, -2));
 
     protected override void OnLateUpdate() => _remainTime.Show(GameDay.SecondsLeft());

@@ -69,6 +69,15 @@ public sealed partial class StoryPopup : SUIPanel, IClickHandler
         }
     }
 
+    /// <summary>Closes a line that was spoken over a board in play, once the player has done what it asks.</summary>
+    public void GiveWay()
+    {
+        if (_curtain.IsActive)
+            return;
+        _dialogueTypewriter.Skip();
+        BackPress();
+    }
+
     public void Reset()
     {
         _memoRoot.SetActive(false);
