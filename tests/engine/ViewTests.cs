@@ -55,7 +55,7 @@ public sealed class ViewTests : IDisposable
     }
 
     [Theory]
-    [InlineData("Drag one seed here. Two alike make one.", "Drag one seed here. Two alike", "Drag one seed here.|Two alike make one.")]
+    [InlineData("Drag one seed. Two alike make one.", "Drag one seed. Two alike", "Drag one seed.|Two alike make one.")]
     [InlineData("Put it back on the old board", "Put it back on the old b", "Put it back on the|old board")]
     [InlineData("Oh. It is only a little snow", "Oh. It is only a l", "Oh. It is only a|little snow")]
     [InlineData("oooooo\n\no", "oooo", "oooo|oo||o")]
