@@ -49,6 +49,7 @@ unsafe partial class GameWindow
     void OnFirstScene()
     {
         _launchPicture?.Dispose();
+        SKGraphics.PurgeResourceCache();
         (_isShown, _needsBackdrop, _launchPicture) = (true, true, null);
         Log.Info(FirstSceneLine);
         if (_host.Assets.FindSprite("ui/app_icon") is { } icon)

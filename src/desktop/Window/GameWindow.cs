@@ -10,12 +10,13 @@ public sealed unsafe partial class GameWindow : IDisposable
     public const string FirstSceneLine = "The scene is on screen.";
 
     const ulong FrameNanoseconds = 1_000_000_000 / 60, SettleNanoseconds = 200_000_000;
-    const int PausedWakeMilliseconds = 500;
+    const int PausedWakeMilliseconds = 500, SweepSeconds = 45;
 
     readonly Painter _painter = new();
     Host _host = null!;
     Task? _firstArt, _resizedArt;
     float _artScale;
+    double _nextSweep = SweepSeconds;
     ulong _resizedAt;
     bool _isShown;
     volatile bool _isClosing;
@@ -96,6 +97,11 @@ public sealed unsafe partial class GameWindow : IDisposable
             DrawBackdrop(surface.Canvas, viewport);
         _painter.Draw(_host.Scene, surface.Canvas, _artScale);
         Presenter.Present();
+        if (_host.Time.Now >= _nextSweep)
+        {
+            _nextSweep = _host.Time.Now + SweepSeconds;
+            Sprite.DropIdleImages();
+        }
         return true;
     }
 

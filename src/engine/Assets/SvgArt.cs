@@ -19,7 +19,10 @@ static class SvgArt
         var drawing = new Lazy<SKPicture?>(() => Parse(file));
         return new Sprite(Path.GetFileNameWithoutExtension(file), size, (canvas, target) =>
         {
-            if (drawing.Value is not { } picture)
+            // A whole scene is shown at one size only, and its drawing weighs megabytes.
+            var isScene = size.X >= Scene.Size.X;
+            using var once = isScene ? Parse(file) : null;
+            if ((isScene ? once : drawing.Value) is not { } picture)
                 return;
             canvas.Scale(target.X / size.X, target.Y / size.Y);
             canvas.DrawPicture(picture);

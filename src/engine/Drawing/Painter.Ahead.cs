@@ -15,7 +15,7 @@ partial class Painter
         using var canvas = new SKNoDrawCanvas(1, 1);
         using var painter = new Painter { _wanted = [], Matrix = Matrix3x2.Identity };
         painter.Begin(canvas, 1, 1, pixelScale);
-        foreach (var graphic in node.GetAllInChildren<Graphic>(includeInactive: true))
+        foreach (var graphic in node.GetAllInChildren<Graphic>(includeInactive: true).Where(graphic => graphic.Enabled))
             graphic.Draw(painter, graphic.Box.Rect);
         return Task.WhenAll(painter._wanted.Select(want => want.Sprite.DrawAhead(want.Units, pixelScale)));
     }

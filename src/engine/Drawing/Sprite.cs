@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Mosk.Engine;
@@ -11,12 +12,13 @@ namespace Mosk.Engine;
 /// <param name="paint">Draws into (0, 0) to the given size, y pointing down. It may run on any thread.</param>
 public sealed class Sprite(string name, Vector2 size, Action<SKCanvas, Vector2> paint)
 {
-    const int MostAreaKept = 1_500_000, MostImagesKept = 48, MostPixelsDropped = 1_500_000;
+    const int MostAreaKept = 1_500_000, MostImagesKept = 48, MostPixelsDropped = 500_000;
 
     // First asked, first drawn, and never on more cores than the main loop can spare.
     static readonly TaskFactory Workers = new(new ConcurrentExclusiveSchedulerPair(
         TaskScheduler.Default, Math.Clamp(Environment.ProcessorCount - 1, 1, 2)).ConcurrentScheduler);
 
+    static readonly ConditionalWeakTable<Sprite, object?> Drawn = [];
     static int _droppedPixels;
 
     readonly Lock _gate = new();
@@ -54,12 +56,33 @@ public sealed class Sprite(string name, Vector2 size, Action<SKCanvas, Vector2> 
             Keep([]);
     }
 
+    /// <summary>
+    /// Frees the images that were not shown since the last call. Those of whole scenes stay: they take too long to draw again.
+    /// </summary>
+    public static void DropIdleImages() => Workers.StartNew(static () =>
+    {
+        foreach (var (sprite, _) in Drawn)
+            sprite.DropIdle();
+    });
+
+    void DropIdle()
+    {
+        lock (_gate)
+        {
+            Keep([.. _rasters.Where(raster => raster.IsInUse || (Size.X >= Scene.Size.X && raster == _rasters[0]))]);
+            Array.ForEach(_rasters, raster => raster.IsInUse = false);
+        }
+    }
+
     SKImage? Find(int width, int height, float pixelScale)
     {
         foreach (var raster in _rasters)
         {
             if (raster.Width == width && raster.Height == height && (KeepsAspect || raster.PixelScale == pixelScale))
+            {
+                raster.IsInUse = true;
                 return raster.Image;
+            }
         }
         return null;
     }
@@ -74,6 +97,7 @@ public sealed class Sprite(string name, Vector2 size, Action<SKCanvas, Vector2> 
         var area = 0f;
         var kept = _rasters.Take(MostImagesKept).TakeWhile(old => (area += old.Area) < MostAreaKept);
         Keep([new Raster(width, height, pixelScale, image), .. kept]);
+        Drawn.TryAdd(this, null);
         return image;
     }
 
@@ -86,8 +110,9 @@ public sealed class Sprite(string name, Vector2 size, Action<SKCanvas, Vector2> 
             Workers.StartNew(static () => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false));
     }
 
-    readonly record struct Raster(int Width, int Height, float PixelScale, SKImage Image)
+    sealed record Raster(int Width, int Height, float PixelScale, SKImage Image)
     {
+        public bool IsInUse { get; set; } = true;
         public float Area => Width * Height / (PixelScale * PixelScale);
     }
 }

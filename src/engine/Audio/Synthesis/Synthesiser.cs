@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Mosk.Engine;
 
@@ -23,9 +24,23 @@ public sealed class Synthesiser(IReadOnlyDictionary<string, Instrument> instrume
     }
 
     /// <summary>The samples, left and right in turn.</summary>
-    public short[] Render(Score score)
+    public unsafe short[] Render(Score score)
     {
-        var stereo = new float[2 * Frames(Length(score))];
+        // Music is mixed in some ten megabytes, which the garbage collector would not give back to the system.
+        var length = 2 * Frames(Length(score));
+        var memory = NativeMemory.AllocZeroed((nuint)length, sizeof(float));
+        try
+        {
+            return Render(score, new Span<float>(memory, length));
+        }
+        finally
+        {
+            NativeMemory.Free(memory);
+        }
+    }
+
+    short[] Render(Score score, Span<float> stereo)
+    {
         var voice = new Voice();
         foreach (var track in score.Tracks)
         {
@@ -39,7 +54,7 @@ public sealed class Synthesiser(IReadOnlyDictionary<string, Instrument> instrume
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    static void Mix(float[] stereo, ReadOnlySpan<float> note, int startFrame, Track track)
+    static void Mix(Span<float> stereo, ReadOnlySpan<float> note, int startFrame, Track track)
     {
         var left = (float)(track.Level * Math.Sqrt(1 - track.Pan));
         var right = (float)(track.Level * Math.Sqrt(1 + track.Pan));
@@ -53,19 +68,19 @@ public sealed class Synthesiser(IReadOnlyDictionary<string, Instrument> instrume
         }
     }
 
-    static void Reverberate(float[] stereo, Score score)
+    static void Reverberate(Span<float> stereo, Score score)
     {
         var room = new Room(score.Loop ? MusicRoom : EffectRoom);
 
         // A loop begins in a room that still rings with its ending.
         if (score.Loop)
-            room.Add(stereo.AsSpan(Math.Max(0, stereo.Length - 2 * Frames(2 * MusicRoom))), 0);
+            room.Add(stereo.Slice(Math.Max(0, stereo.Length - 2 * Frames(2 * MusicRoom))), 0);
         room.Add(stereo, (float)score.Reverb);
     }
 
     /// <summary>Brings the sound to its loudness, or as near as it gets without a peak above the ceiling.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    static short[] Master(float[] stereo, Score score)
+    static short[] Master(Span<float> stereo, Score score)
     {
         var window = score.Loop ? stereo.Length : 2 * Frames(Moment);
         double energy = 0, loudest = 0, peak = 0;

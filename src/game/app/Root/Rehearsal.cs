@@ -54,7 +54,16 @@ sealed class Rehearsal : Component
         foreach (var folder in SmallArt)
             yield return Group([.. Assets.ArtIn(folder).Select(art => Picture(art, size: 1))]);
         foreach (var address in Assets.Addresses.Except(first).Where(IsEverydayView).ToList())
-            yield return Copy(address);
+            yield return WithoutLargeSurfaces(Copy(address));
+    }
+
+    // Most frames and cards take their size from what a showing puts into them: they would be painted and kept in vain.
+    static Node WithoutLargeSurfaces(Node view)
+    {
+        Layout.Rebuild(view);
+        foreach (var surface in view.GetAllInChildren<Surface>(includeInactive: true))
+            surface.Enabled &= surface.Box.Width < Scene.Size.X / 2;
+        return view;
     }
 
     static bool IsEverydayView(string address) =>
