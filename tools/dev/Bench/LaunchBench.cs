@@ -45,7 +45,7 @@ static class LaunchBench
         using var manager = stage.Screen.Start("openbox");
         var game = stage.Start();
         await game.SecondsToAsync(GameWindow.FirstSceneLine);
-        await Task.Delay(TimeSpan.FromSeconds(10));
+        await Task.Delay(TimeSpan.FromSeconds(15));
         await stage.Screen.TellWindowAsync("windowminimize");
         await Task.Delay(TimeSpan.FromSeconds(2));
         Figures.Print("minimised_cpu_percent", await game.CpuPercentAsync(TimeSpan.FromSeconds(10)));

@@ -60,6 +60,8 @@ sealed class PlayBench : IDisposable
         var halfWay = Megabytes();
         bench.PlayUntil(minutes: 60);
         Figures.Print("rss_growth_in_last_half_hour_mb", Figures.Print("rss_mb", Megabytes()) - halfWay);
+        using var process = Process.GetCurrentProcess();
+        Figures.Print("rss_peak_mb", process.PeakWorkingSet64 / (double)(1 << 20));
 
         static double Megabytes() => Environment.WorkingSet / (double)(1 << 20);
     }

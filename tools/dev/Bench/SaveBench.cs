@@ -14,19 +14,22 @@ static class SaveBench
     [Bench]
     static void LateGameSave()
     {
+        using var window = Frames.OpenWindow();
         using var game = Play.OnFixture(FillAsLateGame);
+        window.Attach(game.Host);
         var samples = new List<double>();
         for (var save = 0; save < WarmUp + Saves; save++)
         {
             game.Player.ConsumeLife(save % 2 == 0 ? 1 : -1);
             game.Player.UpdateInGamePlayData(Cells(SavedBoard.CellCount));
             samples.Add(Figures.Milliseconds(game.Player.OnUpdate));
-            game.Step();
+            Frames.Play(game, window);
         }
 
         Figures.Print("save_bytes", game.StoredRecord!.Length);
         Figures.Print("save_median_ms", samples.Skip(WarmUp).Percentile(50));
         Figures.Print("save_p99_ms", samples.Skip(WarmUp).Percentile(99));
+        Figures.Print("save_worst_ms", samples.Skip(WarmUp).Max());
     }
 
     static void FillAsLateGame(PlayerData.Attribute record)
