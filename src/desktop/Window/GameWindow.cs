@@ -76,7 +76,8 @@ public sealed unsafe partial class GameWindow : IDisposable
             last = now;
 
             now = SDL_GetTicksNS();
-            due = Math.Max(due + FrameNanoseconds, now);
+            // Each step of the start-up ends with a frame, and behind the launch picture a frame costs nothing.
+            due = Math.Max(due + (_isShown ? FrameNanoseconds : FrameNanoseconds / 8), now);
             if (_host.IsPaused)
                 SDL_WaitEventTimeout(null, PausedWakeMilliseconds);
             else

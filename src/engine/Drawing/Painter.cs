@@ -8,11 +8,13 @@ public sealed partial class Painter : IDisposable
     static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest), Smooth = new(SKFilterMode.Linear);
 
     readonly SKPaint _imagePaint = new(), _fillPaint = new() { IsAntialias = true };
+    readonly SKPaint _copyPaint = new() { BlendMode = SKBlendMode.Src };
     readonly SKRoundRect _roundRect = new();
     readonly Dictionary<uint, SKColorFilter> _tints = [];
     SKCanvas _canvas = null!;
     SKColor _tint = SKColors.White;
     Rect _visible;
+    Rect? _uncleared;
     float _opacity;
 
     /// <summary>Pixels per canvas unit.</summary>
@@ -52,10 +54,11 @@ public sealed partial class Painter : IDisposable
         var depth = canvas.Save();
         Matrix = viewport.Matrix;
         Clip(scene.Root.Box.Rect, 0, SKClipOperation.Intersect);
-        canvas.Clear(SKColors.Black);
+        _uncleared = scene.Root.Box.Rect.Transformed(Matrix);
         Guard.Run(
             static frame => frame.Painter.DrawNode(frame.Root, default, frame.Matrix, 1),
             (Painter: this, scene.Root, viewport.Matrix));
+        ClearOnce();
         canvas.RestoreToCount(depth);
     }
 
@@ -74,7 +77,13 @@ public sealed partial class Painter : IDisposable
         if (isUpright && MathF.Abs(pixels.Width - image.Width) <= 0.51f && MathF.Abs(pixels.Height - image.Height) <= 0.51f)
         {
             // Pixel for pixel: sharp, and far cheaper than resampling.
-            _canvas.DrawImage(image, MathF.Floor(pixels.X + 0.49f), MathF.Floor(pixels.Y + 0.49f), Exact, _imagePaint);
+            var corner = new SKPoint(MathF.Floor(pixels.X + 0.49f), MathF.Floor(pixels.Y + 0.49f));
+            var isBackground = _uncleared == new Rect(corner.X, corner.Y, image.Width, image.Height)
+                && (tint, _opacity) == (SKColors.White, 1);
+            if (isBackground)
+                _uncleared = null;
+            ClearOnce();
+            _canvas.DrawImage(image, corner, Exact, isBackground ? _copyPaint : _imagePaint);
             return;
         }
         EnterLocal();
@@ -96,6 +105,7 @@ public sealed partial class Painter : IDisposable
     {
         _imagePaint.Dispose();
         _fillPaint.Dispose();
+        _copyPaint.Dispose();
         _roundRect.Dispose();
     }
 
@@ -183,9 +193,18 @@ public sealed partial class Painter : IDisposable
         _imagePaint.ColorFilter = _tints.GetValueOrDefault((uint)tint);
     }
 
+    // Put off until something is drawn or clipped: most screens begin with a painting that is simply copied over everything.
+    void ClearOnce()
+    {
+        if (_uncleared is not null)
+            _canvas.Clear(SKColors.Black);
+        _uncleared = null;
+    }
+
     // Skia's y points down, so local space is entered mirrored and rectangles are mirrored to match.
     void EnterLocal()
     {
+        ClearOnce();
         var matrix = Matrix;
         _canvas.SetMatrix(new SKMatrix(matrix.M11, -matrix.M21, matrix.M31, matrix.M12, -matrix.M22, matrix.M32, 0, 0, 1));
     }

@@ -8,8 +8,8 @@ static class LaunchBench
 {
     const int Launches = 9;
 
-    /// <summary>The splash's version check, and its pause on the full bar.</summary>
-    const double FixedWaits = 1 + 0.1;
+    /// <summary>The splash's version check, the pause in the loading of the record, and the pause on the full bar.</summary>
+    const double FixedWaits = 1 + 1 + 0.1;
 
     /// <summary>Medians of a returning player's launches, which take turns with those of the bare window.</summary>
     [Bench]
