@@ -10,6 +10,7 @@ static class SaveBench
 
     /// <summary>
     /// What the end of a frame costs after a move, with the record of a player who has seen and bought everything.
+    /// This is the local store's share: the game is not logged in, so nothing goes to the server.
     /// </summary>
     [Bench]
     static void LateGameSave()
