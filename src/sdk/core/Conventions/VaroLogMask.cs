@@ -10,7 +10,7 @@ public static partial class VaroLogMask
     public const string Mask = "***";
 
     [GeneratedRegex("token|secret|jwt|receipt|payid|signature|authorization|cookie|app_key|srl$|^code$", RegexOptions.IgnoreCase)]
-static partial Regex CredentialName { get; }
+    static partial Regex CredentialName { get; }
 
     /// <summary>Masks the credential fields of "a=1&amp;b=2".</summary>
     public static string Form(string form) =>

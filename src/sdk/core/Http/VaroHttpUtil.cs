@@ -12,7 +12,7 @@ public static partial class VaroHttpUtil
     public static string Locale => Host.Current.App.Culture.Name;
 
     [GeneratedRegex("{(.+?)}")]
-static partial Regex Placeholder { get; }
+    static partial Regex Placeholder { get; }
 
     /// <summary>Fills each "{name}" from the form, and removes that field from it so that it is not sent twice.</summary>
     public static string ConvertFormatForPath(string url, IDictionary<string, object?>? formData)
