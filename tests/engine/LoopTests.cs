@@ -142,6 +142,17 @@ public sealed class LoopTests
     }
 
     [Fact]
+    public void A_saved_text_replaces_a_longer_one_whole()
+    {
+        using var test = new TestHost();
+        foreach (var text in (string[])["온실은 모든 정원사를 기억해요", "short", ""])
+        {
+            test.Host.Saves.Save("key", text);
+            Assert.Equal(text, test.Host.Saves.Load("key"));
+        }
+    }
+
+    [Fact]
     public void A_damaged_database_is_refused_and_left_as_it_is()
     {
         using var test = new TestHost();

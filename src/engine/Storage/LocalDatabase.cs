@@ -99,7 +99,9 @@ public sealed class LocalDatabase : IDisposable
                 command.CommandText = sql;
                 if (key is not null)
                     command.Parameters.AddWithValue("$key", key);
-                if (value is not null)
+                if (value is ArraySegment<byte> bytes)
+                    command.Parameters.AddWithValue("$value", bytes.Array).Size = bytes.Count;
+                else if (value is not null)
                     command.Parameters.AddWithValue("$value", value);
                 return command.ExecuteScalar();
             }

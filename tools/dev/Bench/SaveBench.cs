@@ -1,4 +1,5 @@
 using Cindra;
+using Mosk.Desktop;
 using Mosk.Ingame;
 using Mosk.System;
 
@@ -7,46 +8,62 @@ namespace Mosk.Dev;
 static class SaveBench
 {
     const int WarmUp = 100, Saves = 2000;
+    const string Chest = "13201", GemPack = "121001";
 
     /// <summary>
-    /// What the end of a frame costs after a move, with the record of a player who has seen and bought everything.
-    /// This is the local store's share: the game is not logged in, so nothing goes to the server.
+    /// What the end of a frame costs after a move, with the record of a player who has seen and bought everything:
+    /// as the game ships, saving locally and to the server, and then with the local store alone.
     /// </summary>
     [Bench]
     static void LateGameSave()
     {
         using var window = Frames.OpenWindow();
-        using var game = Play.OnFixture(FillAsLateGame);
+        using var game = Play.ThroughStartUp();
         window.Attach(game.Host);
+        var record = PlayerData.Attribute.Parse(game.Player.ToJson());
+        FillAsLateGame(record);
+        game.Player.Import(record);
+
+        Measure("save", game, window);
+        game.Host.Service<GameSettings>().DataLocation = DataBridge.Environment.Local;
+        Measure("local_save", game, window);
+        Figures.Print("save_bytes", game.Player.ToJson().Length);
+    }
+
+    static void Measure(string figure, Play game, GameWindow window)
+    {
         var samples = new List<double>();
-        for (var save = 0; save < WarmUp + Saves; save++)
+        for (var i = 0; i < WarmUp + Saves; i++)
         {
-            game.Player.ConsumeLife(save % 2 == 0 ? 1 : -1);
+            game.Player.ConsumeLife(i % 2 == 0 ? 1 : -1);
             game.Player.UpdateInGamePlayData(Cells(SavedBoard.CellCount));
-            samples.Add(Figures.Milliseconds(game.Player.OnUpdate));
+            Task save = null!;
+            samples.Add(Figures.Milliseconds(() => save = game.Player.SaveAsync()));
+            game.Until(() => save.IsCompleted);
             Frames.Play(game, window);
+            game.Log.Trim();
         }
 
-        Figures.Print("save_bytes", game.StoredRecord!.Length);
-        Figures.Print("save_median_ms", samples.Skip(WarmUp).Percentile(50));
-        Figures.Print("save_p99_ms", samples.Skip(WarmUp).Percentile(99));
-        Figures.Print("save_worst_ms", samples.Skip(WarmUp).Max());
+        samples.RemoveRange(0, WarmUp);
+        Figures.Print($"{figure}_median_ms", samples.Percentile(50));
+        Figures.Print($"{figure}_p99_ms", samples.Percentile(99));
+        Figures.Print($"{figure}_worst_ms", samples.Max());
     }
 
     static void FillAsLateGame(PlayerData.Attribute record)
     {
         record.IngameBlockInventoryAttribute = new() { unlockSlot = 20, blockAttributes = Cells(20) };
         record.InGameObjectVisible = Keys(80, n => $"{10101 + n}");
-        record.RewardInventoryAttribute.items = Keys(20, _ => Fixture.Chest);
+        record.RewardInventoryAttribute.items = Keys(20, _ => Chest);
         record.UniqueEventStamp = Keys(120, n => $"Task_{20001 + n}_start");
         record.TimeStampAttribute = Keys(4, n => $"stamp_{n}").ConvertAll(key => new TimeStampSystem.Attribute { key = key });
         for (var i = 0; i < 40; i++)
-            record.ShopPurchaseAttribute.Add(GameManager.GetTime(), Fixture.StarterOffer);
+            record.ShopPurchaseAttribute.Add(GameManager.GetTime(), GemPack);
     }
 
     static List<string> Keys(int count, Func<int, string> key) => [.. Enumerable.Range(0, count).Select(key)];
 
     static List<IngameBoardSetting.BlockAttribute> Cells(int count) =>
-        Keys(count, n => $"{10101 + n}").ConvertAll(key =>
+        Keys(count, n => $"{10101 + n % 7}").ConvertAll(key =>
             new IngameBoardSetting.BlockAttribute { key = key, timeStamp = GameManager.GetTime(), remainGenerateCount = 999 });
 }

@@ -1,5 +1,4 @@
 using System.Security.Cryptography;
-using System.Text;
 
 namespace Mosk.System;
 
@@ -17,9 +16,9 @@ static class SaveHistory
     /// <param name="mayForget">False while the server lacks a save, since its copy may then be the oldest in the list.</param>
     public static void Add(string? userID, string json, bool mayForget)
     {
-        var history = $"{Fingerprint(json)} {Load(userID)}";
-        var length = mayForget ? Math.Min(history.Length, KeptRecords * (FingerprintLength + 1)) : history.Length;
-        LocalStore.TryWrite(Key(userID), history[..length]);
+        var earlier = Load(userID);
+        var length = mayForget ? Math.Min(earlier.Length, (KeptRecords - 1) * (FingerprintLength + 1)) : earlier.Length;
+        LocalStore.TryWrite(Key(userID), string.Concat(Fingerprint(json), " ", earlier.AsSpan(0, length)));
     }
 
     public static void Remove(string? userID) => LocalStore.TryWrite(Key(userID), null);
@@ -28,6 +27,9 @@ static class SaveHistory
 
     static string Load(string? userID) => Host.Current.Saves.Load(Key(userID)) ?? "";
 
-    static string Fingerprint(string json) =>
-        Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(json)), 0, FingerprintLength / 2);
+    static string Fingerprint(string json)
+    {
+        using var text = new Utf8Text(json);
+        return Convert.ToHexString(SHA256.HashData(text.Bytes), 0, FingerprintLength / 2);
+    }
 }
