@@ -11,8 +11,7 @@ public sealed class JsonPreferenceFiles : ISharedPreferences
 
     sealed class PreferenceFile(string path) : IPreferenceFile
     {
-        readonly Dictionary<string, string> _values =
-            (File.Exists(path) ? JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(path)) : null) ?? [];
+        readonly Dictionary<string, string> _values = Load(path);
 
         public string? GetString(string key, string? defaultValue) => _values.GetValueOrDefault(key) ?? defaultValue;
 
@@ -26,6 +25,23 @@ public sealed class JsonPreferenceFiles : ISharedPreferences
         {
             if (_values.Remove(key))
                 Save();
+        }
+
+        /// <summary>As a phone does with a damaged preference file, this one starts empty; the damaged one is kept aside.</summary>
+        static Dictionary<string, string> Load(string path)
+        {
+            if (!File.Exists(path))
+                return [];
+            try
+            {
+                return JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(path)) ?? [];
+            }
+            catch (JsonException e)
+            {
+                File.Move(path, path + ".unreadable", overwrite: true);
+                Log.Warn($"[Simulator] The preference file \"{Path.GetFileName(path)}\" cannot be read and was set aside: {e.Message}");
+                return [];
+            }
         }
 
         void Save() => PrivateFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(_values));

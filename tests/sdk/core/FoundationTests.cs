@@ -1,5 +1,6 @@
 using Mosk.Platform;
 using Mosk.Simulator;
+using Mosk.Tests.Sdk;
 using Varo;
 using Varo.Device;
 
@@ -101,6 +102,19 @@ public class FoundationTests
         store.Set("b", "2");
         Assert.Equal("2", new ProtectedStore("secrets").Get("b"));
         Assert.True(File.Exists(file + ".unreadable"));
+    }
+
+    [Fact]
+    public void A_damaged_preference_file_of_an_older_app_is_set_aside_and_the_sdk_still_starts()
+    {
+        using var run = new PlatformRun();
+        var file = Path.Combine(run.DataFolder, "simulator", "shared_prefs", "kx_shared.json");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllText(file, """{"kx_uuid_share": "shar""");
+
+        run.Init().LogInAsGuest();
+        Assert.True(File.Exists(file + ".unreadable"));
+        Assert.Single(run.CallsTo("/login"));
     }
 
     [Fact]
