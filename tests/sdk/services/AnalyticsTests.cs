@@ -23,7 +23,10 @@ public sealed class AnalyticsTests : IDisposable
         Start(host, new() { Url = host.Sandbox.Origin + EventCollector.Path, Period = 1 });
         host.Sandbox.Faults.Offline = true;
         VaroEvent.LogEvent("first");
-        host.Until(() => host.Log.Has("failed to upload (network error)"));
+        host.Until(() => host.Log.Has("failed to upload (network error)") && !host.Host.Loop.HasOutsideWork);
+
+        // On disk at once, so that a run that dies without quitting loses nothing either.
+        Assert.Contains("\"name\":\"first\"", File.ReadAllText(CacheFile(host)));
         VaroEvent.LogEvent("second", "count", 2);
 
         host.Restart();

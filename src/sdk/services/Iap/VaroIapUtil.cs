@@ -4,7 +4,7 @@ using Mosk.Platform;
 
 namespace Varo.Iap;
 
-/// <summary>Small helpers of the store layer.</summary>
+/// <summary>The store layer's failures by reason, and its hashing of buyer ids.</summary>
 public static class VaroIapUtil
 {
     public static VaroException BuildPurchaseException(PurchaseRefusal reason, StoreProduct product, string? message) =>

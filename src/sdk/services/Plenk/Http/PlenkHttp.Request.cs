@@ -117,13 +117,9 @@ public sealed class PlenkHttp
         var app = Host.Current.App;
         var engine = typeof(Host).Assembly;
         var build = engine.ManifestModule.ModuleVersionId.ToString("N")[..8];
-        var platform = VaroUtil.Platform switch
-        {
-            "OSXPlayer" => "MacOS",
-            "WindowsPlayer" => "Windows",
-            "IPhonePlayer" => "iOS",
-            var name => name,
-        };
+
+        // The platform spells one system its own way; every other device goes by the name that it gives itself.
+        var platform = VaroUtil.Platform == "macOS" ? "MacOS" : VaroUtil.Platform;
         return $"Plenk/{PlenkSdkService.PackageInfo.Version} {platform}/{VaroDevice.OSVersion} ({app.DeviceModel}) "
             + $"{app.Identifier}/{app.Version} ({engine.GetName().Version!.ToString(3)}, {build})";
     }
