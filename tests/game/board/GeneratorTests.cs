@@ -30,8 +30,11 @@ public class GeneratorTests
         game.Tap(3, 4, times: 3);
         Assert.True(block.IsEffectActive(BlockEffectType.GeneratorRecharge));
 
+        Assert.Equal(0, game.Playing("chest_ready"));
+
         game.Skip(RechargeTime);
         Assert.True(block.IsEffectActive(BlockEffectType.GeneratorEnable));
+        Assert.Equal(1, game.Playing("chest_ready"));
         Assert.False(game.GuideBar.GetButton(ButtonType.Skip).IsActive);
 
         game.Tap(3, 4, times: 2);

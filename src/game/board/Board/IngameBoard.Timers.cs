@@ -36,7 +36,16 @@ partial class IngameBoard
                 CreateBubbleReward(cell, BubblePopType.Pin);
             else if (attribute.IsLock == ObjectLockState.UnlockProgress)
                 ChangeObjectLockState(cell, ObjectLockState.None);
+            else if (cell.Block is { } block && block.IsEffectActive(BlockEffectType.GeneratorRecharge))
+                EndRecharge(cell, block);
         }
+    }
+
+    // The view still shows the wait, so the generator has been recharged since the last frame.
+    void EndRecharge(Cell cell, Block block)
+    {
+        block.Refresh();
+        AnnounceReady(cell);
     }
 
     void AnnounceReady(Cell cell)
