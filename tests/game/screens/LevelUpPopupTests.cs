@@ -17,11 +17,14 @@ public class LevelUpPopupTests
 
         game.Back();
         game.Click(new Vector2(0, -600));
+        // The title is the same in every language.
+        GameManager.Instance.ChangeLanguage(eLANGUAGE_TYPE.Korean);
         game.Mode.ReceiveReward(new RewardAttribute(Fixture.Exp, 2 * Fixture.FirstLevelExp), null);
         game.Advance(0.4);
         Assert.True(popup.IsShow);
         game.Advance(3);
         Assert.Contains("LEVEL 3", popup.Texts);
+        GameManager.Instance.ChangeLanguage(eLANGUAGE_TYPE.English);
         Assert.Equal(["2"], popup.Node.GetAllInChildren<RewardItem>(includeInactive: false).Single().Texts);
 
         game.ClickAndSettle("Continue");

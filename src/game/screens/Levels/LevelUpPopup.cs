@@ -32,7 +32,8 @@ public sealed partial class LevelUpPopup : SUIPanel
 
         var level = PlayerData.Instance.GetPlayerLevel();
         _levelBadge.Text = level.ToText();
-        _levelTitle.Text = string.Format("level_up_title".ToLocalization(), level);
+        // The title reads the same in every language.
+        _levelTitle.Text = $"LEVEL {level}";
         Celebrate();
     }
 }
