@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using Drask;
 using Drask.Common;
 using Mosk.Desktop;
+using Mosk.Sandbox;
 using Mosk.Simulator;
 
 namespace Mosk.Tests.DevScene;
@@ -95,6 +96,19 @@ public class TestSceneTests
         Assert.True(game.Await(() => link).isSuccess);
         game.Click("Unlink");
         game.Until(() => game.Log.Has($"UnlinkFirebase{provider} Success\nTrue"));
+    }
+
+    [Fact]
+    public void A_sign_in_right_after_a_logout_waits_for_the_platform_and_finds_the_same_game()
+    {
+        using var game = Play.InTestScene();
+        game.LogInToTestScene("Google");
+        var user = UserLine(game);
+
+        game.Sandbox.Faults.Add(new CallFault { Path = "/api/accounts/v3/firebase/logout", Times = 1, DelaySeconds = 1 });
+        game.Click("Log out");
+        game.LogInToTestScene("Google");
+        Assert.Equal(user, UserLine(game));
     }
 
     [Fact]

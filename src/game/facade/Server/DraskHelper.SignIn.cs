@@ -13,6 +13,7 @@ partial class DraskHelper
 
     public static async Task<LoginResult?> FirebaseAuthGuestLoginAsync(CancellationToken ct = default)
     {
+        await S.Logout;
         if (IsCreatedUser() || firebaseCustomToken == "")
             await ExecuteAsync(true, ct);
 
@@ -71,10 +72,13 @@ partial class DraskHelper
         return true;
     }
 
-    /// <summary>Ends the session at once, without waiting for the platform's logout.</summary>
+    /// <summary>
+    /// Ends the session at once, without waiting for the platform's logout. A sign-in waits for it, or it would find the
+    /// platform's user still there and send the session's cleared identity token.
+    /// </summary>
     public static void FirebaseAuthLogout()
     {
-        LogoutAsync().Forget();
+        S.Logout = LogoutAsync();
         ClearSession();
     }
 
@@ -139,6 +143,7 @@ partial class DraskHelper
         Func<Task<PlenkLoginResult>> platformLogin, string failureLabel, Func<string, Task<MigrationMigrateResponse>> migrate,
         Func<string, Task<MigrationLinkResponse>> link, CancellationToken ct)
     {
+        await S.Logout;
         if (IsCreatedUser())
             await ExecuteAsync(true, ct);
 

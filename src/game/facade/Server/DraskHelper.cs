@@ -98,5 +98,6 @@ public static partial class DraskHelper
         public string IdToken = "";
         public string CustomToken = "";
         public MaintenanceInfo? Maintenance;
+        public Task Logout = Task.CompletedTask;
     }
 }
