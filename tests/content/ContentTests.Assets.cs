@@ -92,10 +92,18 @@ partial class ContentTests
         [
             .. Rows<Object_list>().Where(row => !row.merge_result.IsNullOrEmpty()).Select(row => $"merge_{row.level}"),
             .. InSource(@"""(\w+)""\.ToPlayAudio\("),
-            .. InSource(@"""((?:bgm|prop|arrive|consume)_[a-z]+)"""),
+
+            // Sounds that are handed to the code that plays them are known by their form.
+            .. InSource(@"""((?:bgm|prop|arrive|consume|popup|unlock_ice)_\w+)"""),
         ];
         Assert.Empty(sounds.Except(Keys<Sound>()));
-        Assert.Empty(InSource(@"Game_info(?:\.Of|>)\(""(\w+)""").Except(Keys<Game_info>()));
+        string[] constants =
+        [
+            .. InSource(@"Game_info(?:\.Of|>)\(""(\w+)"""),
+            Object_list.QUEST_RESOURCE_LOWER_CHANCE,
+            Define.TIME_STAMP_KEY_SPOT_REWARD_COOLTIME,
+        ];
+        Assert.Empty(constants.Except(Keys<Game_info>()));
         Assert.Empty(InSource(@"""(12\d{4})""").Except(Keys<Shop>()));
     }
 
