@@ -74,15 +74,22 @@ partial class ContentTests
             .. Rows<End_task>().Select(row => row.imgName),
             .. InSource(@"""(icon_[a-z]+)"""),
         ]));
+        var stages = Json("art/scenes/lobby.json")["levels"]!.AsArray().Select(stage => stage!).ToList();
         string[] sprites =
         [
             .. Rows<Story>().Select(row => $"portraits/{row.portrait}"),
             .. Rows<Quest>().Select(row => $"portraits/{row.portrait}"),
-            .. Rows<Story>().Where(row => row.eventType == Story.EventType.Background)
-                .Select(row => $"scenes/lobby_{row.event_parameter}"),
+            .. stages.Select(stage => (string)stage["picture"]!),
+            .. stages.SelectMany(stage => stage["props"]!.AsArray()).SelectMany(prop => prop!["parts"]!.AsArray())
+                .Select(part => (string)part!["sprite"]!),
             .. InSource(@"""((?:ui|icons|objects|scenes|portraits)/\w+)"""),
         ];
         Assert.Equal([], sprites.Distinct().Where(sprite => !Exists(sprite)));
+
+        // A scene that thaws the lobby names one of its backgrounds by its level.
+        var levels = stages.Select(stage => stage["level"]!.ToString()).ToList();
+        Assert.Equal([], Rows<Story>().Where(row => row.eventType == Story.EventType.Background)
+            .Select(row => row.event_parameter).Except(levels));
     }
 
     [Fact]
