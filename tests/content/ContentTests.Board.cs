@@ -43,6 +43,11 @@ partial class ContentTests
         bool Ready() => quest.GetResources().All(row => board.ContainsValue((CellLockState.None, row.GetKey())));
 
         Assert.Equal(["QuestComplete", "TaskComplete"], steps[^2..].Select(step => (string?)step["type"]));
+
+        // While a step is current, the guide bar's pop works only where the step allows it.
+        var bubble = Json("tutorial.json")["bubble"]!.AsArray().Select(step => step!).ToList();
+        Assert.Equal(["ObjectClick", "BubblePop"], bubble.Select(step => (string?)step["type"]));
+        Assert.Contains("EnableHudGuideBubblePop", (string)bubble[^1]["option"]!);
         foreach (var step in steps[..^2])
         {
             var (from, to) = (Position(step["pointerDown"]!), Position(step["pointerUp"]!));
