@@ -74,15 +74,22 @@ partial class ContentTests
             .. Rows<End_task>().Select(row => row.imgName),
             .. InSource(@"""(icon_[a-z]+)"""),
         ]));
+        var stages = Json("art/scenes/lobby.json")["levels"]!.AsArray().Select(stage => stage!).ToList();
         string[] sprites =
         [
             .. Rows<Story>().Select(row => $"portraits/{row.portrait}"),
             .. Rows<Quest>().Select(row => $"portraits/{row.portrait}"),
-            .. Rows<Story>().Where(row => row.eventType == Story.EventType.Background)
-                .Select(row => $"scenes/lobby_{row.event_parameter}"),
+            .. stages.Select(stage => (string)stage["picture"]!),
+            .. stages.SelectMany(stage => stage["props"]!.AsArray()).SelectMany(prop => prop!["parts"]!.AsArray())
+                .Select(part => (string)part!["sprite"]!),
             .. InSource(@"""((?:ui|icons|objects|scenes|portraits)/\w+)"""),
         ];
         Assert.Equal([], sprites.Distinct().Where(sprite => !Exists(sprite)));
+
+        // A scene that thaws the lobby names one of its backgrounds by its level.
+        var levels = stages.Select(stage => stage["level"]!.ToString()).ToList();
+        Assert.Equal([], Rows<Story>().Where(row => row.eventType == Story.EventType.Background)
+            .Select(row => row.event_parameter).Except(levels));
     }
 
     [Fact]
@@ -92,10 +99,18 @@ partial class ContentTests
         [
             .. Rows<Object_list>().Where(row => !row.merge_result.IsNullOrEmpty()).Select(row => $"merge_{row.level}"),
             .. InSource(@"""(\w+)""\.ToPlayAudio\("),
-            .. InSource(@"""((?:bgm|prop|arrive|consume)_[a-z]+)"""),
+
+            // Sounds that are handed to the code that plays them are known by their form.
+            .. InSource(@"""((?:bgm|prop|arrive|consume|popup|unlock_ice)_\w+)"""),
         ];
         Assert.Empty(sounds.Except(Keys<Sound>()));
-        Assert.Empty(InSource(@"Game_info(?:\.Of|>)\(""(\w+)""").Except(Keys<Game_info>()));
+        string[] constants =
+        [
+            .. InSource(@"Game_info(?:\.Of|>)\(""(\w+)"""),
+            Object_list.QUEST_RESOURCE_LOWER_CHANCE,
+            Define.TIME_STAMP_KEY_SPOT_REWARD_COOLTIME,
+        ];
+        Assert.Empty(constants.Except(Keys<Game_info>()));
         Assert.Empty(InSource(@"""(12\d{4})""").Except(Keys<Shop>()));
     }
 

@@ -11,6 +11,12 @@ partial class ContentTests
     {
         var board = StartingBoard();
         Assert.Equal(63, board.Count);
+        foreach (var ((x, y), (ice, key)) in board)
+        {
+            Check(Enum.IsDefined(ice), $"the ice at {x},{y} is of no known kind");
+            Check(key == "" || Find<Object_list>(key) is not null, $"{x},{y} holds the missing object \"{key}\"");
+        }
+
         var gifts = StoryTasks.SelectMany(task => task.GetRewards()).Select(reward => Find<Object_list>(reward.ItemKey))
             .Concat(board.Values.Where(cell => cell.Ice == CellLockState.None).Select(cell => Find<Object_list>(cell.Key)))
             .OfType<Object_list>().ToList();
@@ -37,6 +43,11 @@ partial class ContentTests
         bool Ready() => quest.GetResources().All(row => board.ContainsValue((CellLockState.None, row.GetKey())));
 
         Assert.Equal(["QuestComplete", "TaskComplete"], steps[^2..].Select(step => (string?)step["type"]));
+
+        // While a step is current, the guide bar's pop works only where the step allows it.
+        var bubble = Json("tutorial.json")["bubble"]!.AsArray().Select(step => step!).ToList();
+        Assert.Equal(["ObjectClick", "BubblePop"], bubble.Select(step => (string?)step["type"]));
+        Assert.Contains("EnableHudGuideBubblePop", (string)bubble[^1]["option"]!);
         foreach (var step in steps[..^2])
         {
             var (from, to) = (Position(step["pointerDown"]!), Position(step["pointerUp"]!));
@@ -60,8 +71,16 @@ partial class ContentTests
         }
 
         Assert.True(Ready());
-        Assert.True(Find<Level>(Game_info.Of("bubble_unlock_level").constant_value)!.level > 1);
+
+        // The tutorial's merges must make no bubble, so bubbles wait for a level that its rewards cannot reach.
+        var experience = Quest.GetQuests("20001").SelectMany(row => row.GetReward()).Concat(StoryTasks[0].GetRewards())
+            .Where(reward => reward.ItemKey == "50007").Sum(reward => reward.Quantity);
+        Assert.True(Find<Level>(Game_info.Of("bubble_unlock_level").constant_value)!.level > LevelAfter(experience));
     }
+
+    /// <summary>The level that a new player shows after gaining this much experience.</summary>
+    static int LevelAfter(int experience) =>
+        1 + Level.GetLevelInfo().TakeWhile(row => (experience -= row.level_exp) >= 0).Count();
 
     static (int X, int Y) Position(JsonNode cell) => ((int)cell["x"]!, (int)cell["y"]!);
 

@@ -62,6 +62,11 @@ partial class ContentTests
 
         var scenes = Rows<Story>().OrderBy(step => step.sequence).ToLookup(step => Story.GenerateKey(step));
         CheckDistinct(Rows<Story>().Select(step => $"{Story.GenerateKey(step)} step {step.sequence}"), "the story");
+
+        // Steps that share a trigger play as one scene: two scenes written for one trigger (the same AnyQuest
+        // parameter, say) would silently run together, and the second would never play on its own.
+        foreach (var scene in scenes.Where(scene => scene.Select(step => step.story_group).Distinct().Count() > 1))
+            Check(false, $"the scene {scene.Key} joins the steps of several scenes");
         StoryTasks.ForEach(task => Check(scenes.Contains($"Task_{task.key}_start"), $"task {task.key} has no scene"));
         AssertNoFaults();
         Assert.Equal(60001, scenes["Task_20001_start"].First().key);

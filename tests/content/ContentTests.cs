@@ -18,7 +18,7 @@ public sealed partial class ContentTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     [Fact]
-    public void Every_row_has_a_key_of_its_own_and_only_known_columns()
+    public void Every_row_has_a_key_of_its_own_only_known_columns_and_no_empty_text()
     {
         foreach (var file in Directory.GetFiles(PathOf("tables"), "*.json"))
         {
@@ -28,6 +28,13 @@ public sealed partial class ContentTests : IDisposable
             CheckDistinct(rows.Select(row => row["key"]!.ToString()), sheet);
             foreach (var column in rows.SelectMany(row => row.Select(cell => cell.Key)).Distinct())
                 Check(rowClass.GetField(column) is not null, $"{sheet} has the unknown column {column}");
+
+            // "Nothing" is spelled "None": an empty text is kept for the one place where it means a special quest.
+            foreach (var row in rows)
+            {
+                foreach (var column in row.Where(cell => cell.Value?.ToJsonString() == "\"\"").Select(cell => cell.Key))
+                    Check(sheet == "quest" && column == "task_key", $"{sheet} {row["key"]} has an empty {column}");
+            }
         }
 
         CheckDistinct([.. Keys<Items>(), .. Keys<Object_list>(), .. Keys<Packages>()], "items, objects and packages");
@@ -43,6 +50,8 @@ public sealed partial class ContentTests : IDisposable
             Check(Enum.IsDefined(typeof(ObjectType), row.type), $"object {row.key} has no known type");
             Check(Enum.IsDefined(typeof(GeneratorRechargeActionType), row.regen_type), $"regen_type of object {row.key}");
             Check(row.GetObjectType() == ObjectType.Generator == row.generateObjects.Count > 0, $"outputs of object {row.key}");
+            if (row.GetObjectType() == ObjectType.Currency)
+                Check(Enum.IsDefined(typeof(CurrencyObjectType), row.group__id.Capitalize()!), $"currency of object {row.key}");
             if (!row.merge_result.IsNullOrEmpty() && Refer<Object_list>(row.merge_result, row) is { } next)
                 Check(next.group__id == row.group__id && next.level == row.level + 1, $"object {row.key} leaves its chain");
             if (row.bubble_rate > 0 && Refer<Object_list>(row.bubble_object, row) is { } inside)
@@ -61,6 +70,7 @@ public sealed partial class ContentTests : IDisposable
             Refer<Packages>(day.reward_pack, day);
         foreach (var row in Rows<Shop>())
         {
+            Check(Enum.IsDefined(typeof(PurchaseAttribute.eLimitType), row.LimitType.Capitalize()!), $"LimitType of {row.key}");
             if (row.PurchaseType == PurchaseAttribute.ePurchaseType.Cash)
                 Check(Find<Tier>(row.Price) is not null && row.google_id != "", $"product {row.key} cannot be bought");
             if (row.PurchaseType == PurchaseAttribute.ePurchaseType.Item)
@@ -72,6 +82,7 @@ public sealed partial class ContentTests : IDisposable
         }
 
         Refer<Object_list>(Game_info.Of("bubble_gold").constant_value, Game_info.Of("bubble_gold"));
+        Refer<Level>(Game_info.Of("bubble_unlock_level").constant_value, Game_info.Of("bubble_unlock_level"));
         AssertNoFaults();
     }
 
