@@ -28,6 +28,7 @@ static class Launcher
             DataFolder = folder.FullPath,
             Log = log,
             Audio = sound,
+            App = new AppInfo { Identifier = Wiring.AppIdentifier },
         });
         Log.Info($"Mosk {host.App.Version} on {host.App.OperatingSystem}; drawing with {window.Renderer}; " +
             $"sound {(sound is null ? "off" : "on")}.");
