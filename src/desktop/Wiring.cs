@@ -21,7 +21,7 @@ public static partial class Wiring
     /// <summary>Supplies the settings, the servers and the stand-ins, but opens no scene.</summary>
     public static void ProvideServices(Host host, Settings settings)
     {
-        RefuseUnreachableServer(settings.Net);
+        settings.Check();
         host.Provide(settings);
         var catalogue = StoreCatalogue.Read(host.Assets);
 
