@@ -28,7 +28,7 @@ public sealed class Settings
     /// <summary>The origins of the maker's platform. The sandbox stands in for each one that is left out.</summary>
     public PlenkOrigins Platform { get; } = new();
 
-    /// <exception cref="StartupException">The file is missing or is no valid settings file.</exception>
+    /// <exception cref="StartupException">The file is missing, is no valid settings file, or fails <see cref="Check"/>.</exception>
     public static Settings Load(string? file)
     {
         var settings = new Settings();
@@ -39,11 +39,26 @@ public sealed class Settings
             using var json = File.OpenRead(file);
             new ConfigurationBuilder().AddJsonStream(json).Build()
                 .Bind(settings, binder => binder.ErrorOnUnknownConfiguration = true);
-            return settings;
         }
         catch (Exception exception)
         {
             throw new StartupException($"Cannot read the settings file {file}: {exception.GetBaseException().Message}");
         }
+        settings.Check();
+        return settings;
+    }
+
+    /// <exception cref="StartupException">The settings name a game server that the client could never reach.</exception>
+    public void Check()
+    {
+        if (Net is { Endpoint: not null, PassPhrase: null })
+            throw new StartupException("The settings name a game server (Net.Endpoint) but not its Net.PassPhrase.");
+        if (Net.Endpoint is { } endpoint && !IsHostAndPort(endpoint))
+            throw new StartupException($"Net.Endpoint must be a host and a port, such as game.example:443, not \"{endpoint}\".");
+        if (Net.RootCertificates is { } roots && !File.Exists(roots))
+            throw new StartupException($"Net.RootCertificates names a file that does not exist: {roots}");
+
+        static bool IsHostAndPort(string text) =>
+            Uri.TryCreate($"https://{text}", UriKind.Absolute, out var address) && address.PathAndQuery == "/";
     }
 }

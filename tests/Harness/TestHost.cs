@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Runtime.CompilerServices;
 using Microsoft.Extensions.Time.Testing;
+using Mosk.Desktop;
 
 namespace Mosk.Harness;
 
@@ -140,14 +141,17 @@ public partial class TestHost : IDisposable
 
     void Start()
     {
+        var seed = _options.Seed * 1000 + _starts++;
         var options = new HostOptions
         {
             DataFolder = DataFolder,
             Log = Log,
             Clock = Clock,
             Audio = _options.Audio,
-            Random = new Random(_options.Seed * 1000 + _starts++),
-            App = _options.App ?? new AppInfo { Culture = CultureInfo.GetCultureInfo(_options.Culture) },
+            Random = new Random(seed),
+            CosmeticRandom = new Random(~seed),
+            App = _options.App
+                ?? new AppInfo { Identifier = Wiring.AppIdentifier, Culture = CultureInfo.GetCultureInfo(_options.Culture) },
         };
         Host = new Host(options with { ContentFolder = _options.ContentFolder ?? options.ContentFolder });
         _options.Boot?.Invoke(Host);

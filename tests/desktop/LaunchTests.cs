@@ -16,6 +16,7 @@ public sealed class LaunchTests : IDisposable
     [InlineData("--config absent.json", "absent.json")]
     [InlineData("--config broken.json", "broken.json")]
     [InlineData("--config misspelt.json", "Windwo")]
+    [InlineData("--config unreachable.json", "Net.PassPhrase")]
     [InlineData("--data-dir broken.json/data", "Cannot write to the data folder")]
     [InlineData("--data-dir blocked", "Cannot write to the data folder")]
     [InlineData("--data-dir held", "Another Mosk is running")]
@@ -26,6 +27,7 @@ public sealed class LaunchTests : IDisposable
             return;
         File.WriteAllText(Path.Combine(_folder, "broken.json"), "{ \"Window\": ");
         File.WriteAllText(Path.Combine(_folder, "misspelt.json"), """{ "Windwo": { "Height": 640 } }""");
+        File.WriteAllText(Path.Combine(_folder, "unreachable.json"), """{ "Net": { "Endpoint": "game.example:443" } }""");
         Directory.CreateDirectory(Path.Combine(_folder, "blocked", DataFolder.SandboxName, DiskRoom.ProbeFile));
         using var held = new DataFolder(Path.Combine(_folder, "held"));
         var start = new ProcessStartInfo("dotnet", [typeof(Settings).Assembly.Location, .. arguments.Split(' ')])

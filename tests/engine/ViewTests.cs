@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using SkiaSharp;
 using static Mosk.Engine.Views;
 
@@ -88,6 +89,25 @@ public sealed class ViewTests : IDisposable
         Assert.True(_test.Scene.NeedsDrawing);
 
         SKColor At(int x, int y) => pixels.GetPixel(360 + x, 640 - y);
+    }
+
+    [Fact]
+    public void Sparks_fly_alike_in_two_runs_from_one_seed()
+    {
+        Assert.Equal(Sparks(), Sparks());
+
+        static string Sparks()
+        {
+            using var test = new TestHost();
+            var dot = new Sprite("dot", new Vector2(8), (canvas, _) => canvas.Clear(SKColors.White));
+            var sparks = new Particles(new ParticleStyle(dot) { Burst = 12, Rate = 30 }).Sized(300);
+            test.Scene.AddCanvas("Test", 0).With(sparks);
+            sparks.Play();
+            test.Advance(0.2);
+            using var pixels = SKBitmap.FromImage(test.Capture());
+            Assert.Contains(pixels.Pixels, pixel => pixel.Red > 200);
+            return Convert.ToHexString(SHA256.HashData(pixels.Bytes));
+        }
     }
 
     [Theory]

@@ -5,7 +5,7 @@ static class Launcher
 {
     public static void Run(string? dataDir, string? configFile, StartScene scene)
     {
-        var settings = configFile is null ? new Settings() : Settings.Load(configFile);
+        var settings = Settings.Load(configFile);
 
         // The test scene logs out and deletes accounts, which must not befall the player's own.
         if (scene == StartScene.Dev)
@@ -28,6 +28,7 @@ static class Launcher
             DataFolder = folder.FullPath,
             Log = log,
             Audio = sound,
+            App = new AppInfo { Identifier = Wiring.AppIdentifier },
         });
         Log.Info($"Mosk {host.App.Version} on {host.App.OperatingSystem}; drawing with {window.Renderer}; " +
             $"sound {(sound is null ? "off" : "on")}.");

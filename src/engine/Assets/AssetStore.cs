@@ -62,24 +62,3 @@ public sealed class AssetStore
         return folders is null ? null : new Atlas(this, folders);
     }
 }
-
-/// <summary>Sprites by name, from the first of some art folders that has the name.</summary>
-public sealed class Atlas(AssetStore assets, string[] folders)
-{
-    public Sprite? GetSprite(string name) =>
-        folders.Select(folder => assets.FindSprite($"{folder}/{name}")).FirstOrDefault(sprite => sprite is not null);
-}
-
-/// <summary>A function that builds a fresh tree each time.</summary>
-public sealed class Template(Func<IElement> build)
-{
-    /// <summary>An inactive copy runs no hook until it is first switched on.</summary>
-    public Node Create(Node? parent = null, bool active = true)
-    {
-        var node = build().Node;
-        if (!active)
-            node.SetActive(false);
-        node.SetParent(parent);
-        return node;
-    }
-}

@@ -40,14 +40,14 @@ public sealed record ParticleStyle(Sprite? Sprite)
 /// <summary>Small sprites that start anywhere in the node's box, fly and fade.</summary>
 public sealed class Particles(ParticleStyle style) : Graphic
 {
-    // Its own source, so that how things look never changes what the game draws by lot.
-    readonly Random _random = new(Guid.NewGuid().GetHashCode());
     readonly List<Particle> _alive = new(style.Burst + (int)(style.Rate * style.Life.Max) + 2);
     float _owed;
     bool _isEmitting;
 
     public ParticleStyle Style => style;
     public bool PlaysOnEnable { get; set; }
+
+    static Random Chance => Host.Current.CosmeticRandom;
 
     public void Play()
     {
@@ -59,7 +59,7 @@ public sealed class Particles(ParticleStyle style) : Graphic
     public void BurstAt(Vector2 offset)
     {
         for (var i = 0; i < style.Burst; i++)
-            Emit((i + _random.NextSingle()) / style.Burst, offset);
+            Emit((i + Chance.NextSingle()) / style.Burst, offset);
     }
 
     /// <summary>Emits no more; those in flight finish.</summary>
@@ -86,7 +86,7 @@ public sealed class Particles(ParticleStyle style) : Graphic
             return;
         var seconds = Host.Current.Time.Delta;
         for (_owed += _isEmitting ? style.Rate * seconds : 0; _owed >= 1; _owed--)
-            Emit(_random.NextSingle());
+            Emit(Chance.NextSingle());
         var slowing = MathF.Exp(-style.Drag * seconds);
         foreach (ref var particle in CollectionsMarshal.AsSpan(_alive))
         {
@@ -122,16 +122,16 @@ public sealed class Particles(ParticleStyle style) : Graphic
         var (sin, cos) = MathF.SinCos(float.DegreesToRadians(degrees));
         _alive.Add(new Particle
         {
-            Position = offset + Box.Rect.At(new Vector2(_random.NextSingle(), _random.NextSingle())),
+            Position = offset + Box.Rect.At(new Vector2(Chance.NextSingle(), Chance.NextSingle())),
             Velocity = new Vector2(cos, sin) * Pick(style.Speed),
             Life = Pick(style.Life),
             Size = Pick(style.Size),
             Spin = Pick(style.Spin),
-            Tint = style.Tints[_random.Next(style.Tints.Length)],
+            Tint = style.Tints[Chance.Next(style.Tints.Length)],
         });
     }
 
-    float Pick((float Min, float Max) range) => float.Lerp(range.Min, range.Max, _random.NextSingle());
+    float Pick((float Min, float Max) range) => float.Lerp(range.Min, range.Max, Chance.NextSingle());
 
     struct Particle
     {

@@ -6,7 +6,8 @@ namespace Mosk.Engine;
 /// <summary>Facts about the program and the machine it runs on.</summary>
 public sealed class AppInfo
 {
-    public string Identifier { get; init; } = "games.mosk.glasshouse";
+    /// <summary>The app's id in the stores, such as "com.example.app". The program that starts the host names it.</summary>
+    public string Identifier { get; init; } = "";
     public string Version { get; init; } = typeof(AppInfo).Assembly.GetName().Version!.ToString(3);
 
     /// <summary>The user's language and region. The C locale has neither and counts as en-US.</summary>

@@ -19,6 +19,7 @@ public sealed partial class Host : IDisposable
         DataFolder = options.DataFolder;
         Clock = options.Clock;
         Random = options.Random;
+        CosmeticRandom = options.CosmeticRandom;
         App = options.App;
         LogSink = options.Log;
         Audio = options.Audio;
@@ -42,6 +43,9 @@ public sealed partial class Host : IDisposable
 
     /// <summary>The source of all chance. Main loop only.</summary>
     public Random Random { get; }
+
+    /// <summary>The source of chance for looks alone, which the game's own draws never see. Main loop only.</summary>
+    public Random CosmeticRandom { get; }
 
     public FrameClock Time { get; } = new();
     public AppInfo App { get; }

@@ -8,6 +8,9 @@ public sealed record HostOptions
     public string ContentFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "content");
     public TimeProvider Clock { get; init; } = TimeProvider.System;
     public Random Random { get; init; } = new(Guid.NewGuid().GetHashCode());
+
+    /// <summary>Chance for looks alone, such as where sparks fly, kept apart so that it never shifts what the game draws.</summary>
+    public Random CosmeticRandom { get; init; } = new(Guid.NewGuid().GetHashCode());
     public AppInfo App { get; init; } = new();
 
     /// <summary>Null means silence.</summary>

@@ -9,6 +9,9 @@ public enum StartScene { Game, Dev }
 /// <summary>Puts the program together. The window and the tests both start it through here.</summary>
 public static partial class Wiring
 {
+    /// <summary>The game's id in the stores, by which the servers know it too.</summary>
+    public const string AppIdentifier = "games.mosk.glasshouse";
+
     public static void Boot(Host host, Settings settings, StartScene scene = StartScene.Game)
     {
         ProvideServices(host, settings);
@@ -18,7 +21,7 @@ public static partial class Wiring
     /// <summary>Supplies the settings, the servers and the stand-ins, but opens no scene.</summary>
     public static void ProvideServices(Host host, Settings settings)
     {
-        RefuseUnreachableServer(settings.Net);
+        settings.Check();
         host.Provide(settings);
         var catalogue = StoreCatalogue.Read(host.Assets);
 

@@ -51,17 +51,4 @@ partial class Wiring
         VaroFirebaseAuthAutoInit.OnRuntimeMethodLoad();
         PlenkSdkService.Reload();
     }
-
-    static void RefuseUnreachableServer(NetSettings named)
-    {
-        if (named is { Endpoint: not null, PassPhrase: null })
-            throw new StartupException("The settings name a game server (Net.Endpoint) but not its Net.PassPhrase.");
-        if (named.Endpoint is { } endpoint && !IsHostAndPort(endpoint))
-            throw new StartupException($"Net.Endpoint must be a host and a port, such as game.example:443, not \"{endpoint}\".");
-        if (named.RootCertificates is { } roots && !File.Exists(roots))
-            throw new StartupException($"Net.RootCertificates names a file that does not exist: {roots}");
-
-        static bool IsHostAndPort(string text) =>
-            Uri.TryCreate($"https://{text}", UriKind.Absolute, out var address) && address.PathAndQuery == "/";
-    }
 }
