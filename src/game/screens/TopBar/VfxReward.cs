@@ -6,9 +6,6 @@ public sealed class VfxReward() : VfxFlight(Define.VFX_REWARD_POOL, size: 40)
     const float SpawnSpeed = 230, MoveDuration = 0.5f, BurstScale = 1.35f;
     static readonly Curve SpawnEaseCurve = Ease.OutCubic, MoveEaseCurve = Ease.InCubic;
 
-    // Its own source, so that how things look never changes what the game draws by lot.
-    readonly Random _random = new(Guid.NewGuid().GetHashCode());
-
     /// <summary>The delay is a further distance: the burst has a fixed speed, so a farther icon lands later.</summary>
     public void Play(Vector2 InStart, float InRange, Vector2 InDestination, float InDelay)
     {
@@ -31,7 +28,7 @@ public sealed class VfxReward() : VfxFlight(Define.VFX_REWARD_POOL, size: 40)
 
     IEnumerator<Yield> Fly(float distance, Vector2 destination)
     {
-        var (sin, cos) = MathF.SinCos(_random.NextSingle() * MathF.Tau);
+        var (sin, cos) = MathF.SinCos(Host.Current.CosmeticRandom.NextSingle() * MathF.Tau);
         _icon.Scaled(0.3f).ScaleTo(BurstScale, 0.2f, Ease.OutBack);
         var burst = this.MoveAtSpeed(Node.Position + new Vector2(cos, sin) * distance, SpawnSpeed, SpawnEaseCurve);
         yield return Yield.Until(() => burst.IsComplete);
