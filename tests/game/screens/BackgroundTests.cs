@@ -69,6 +69,27 @@ public class BackgroundTests
         Assert.Same(third, Units(game).Single());
     }
 
+    [Fact]
+    public void A_background_once_passed_lets_go_of_its_painting_and_the_next_keeps_its_own()
+    {
+        using var game = Play.OnBoard();
+        game.GoToLobby();
+        var passed = Units(game).Single().Painting.Sprite!;
+        var passedImage = passed.ImageAt(passed.Size, 1);
+        Assert.Same(passedImage, passed.ImageAt(passed.Size, 1));
+
+        game.Player.SetBackgroundLevel(2);
+        Background.Instance.Load(null);
+        GameManager.Instance.ChangeGameMode(eGAME_MODE.InGame);
+        var next = Units(game).Single().Painting.Sprite!;
+        var nextImage = next.ImageAt(next.Size, 1);
+        game.Advance(1);
+
+        Assert.NotSame(passed, next);
+        Assert.NotSame(passedImage, passed.ImageAt(passed.Size, 1));
+        Assert.Same(nextImage, next.ImageAt(next.Size, 1));
+    }
+
     static List<BackgroundUnit> Units(Play game) => Background.Instance.Node.GetAllInChildren<BackgroundUnit>();
 
     static void ReadUntil(Play game, Func<bool> isReached) => game.Until(() =>

@@ -9,7 +9,7 @@ partial class BackgroundUnit
     readonly BackgroundAudioPlayer _audio = new();
 
     protected override Node Build() => Group(
-        Picture(stage.Picture),
+        Painting = Picture(stage.Picture),
         Group([.. stage.Props.Select(BuildProp)]).Named("Container").Having(_animation).Having(_audio),
         Weather("ui/snowflake", stage.Snow, size: (7, 19), drift: (255, 280)),
         Weather("ui/petal", stage.Petals, size: (13, 24), drift: (275, 315))).Fill();

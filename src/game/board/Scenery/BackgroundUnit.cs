@@ -8,6 +8,9 @@ public sealed partial class BackgroundUnit(LobbyScenery.Stage stage) : Component
 
     public enum InteractionType { Door, Valve, Light }
 
+    /// <summary>The whole-screen picture behind the props.</summary>
+    public Picture Painting { get; private set; } = null!;
+
     /// <summary>What a cross-fade changes the opacity of.</summary>
     public Node canvasGroup => Node;
 

@@ -106,6 +106,9 @@ public sealed class Background(IEnumerable<Vector2> spots) : ComponentSingleton<
             GameManager.Instance.SetEnableEventSystem(true);
             _transitionParticle.Node.SetActive(false);
             _backgroundUnit.Node.Destroy();
+            // A level once passed is not shown again, and the image of a whole screen is kept until it is dropped.
+            if (_backgroundUnit.Painting.Sprite != _nextUnit!.Painting.Sprite)
+                _backgroundUnit.Painting.Sprite?.DropImages();
         }
         (_backgroundUnit, _nextUnit) = (_nextUnit!, null);
         _backgroundUnit.canvasGroup.KillTweens();
