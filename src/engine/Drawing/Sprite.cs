@@ -19,7 +19,7 @@ public sealed class Sprite(string name, Vector2 size, Action<SKCanvas, Vector2> 
         TaskScheduler.Default, Math.Clamp(Environment.ProcessorCount - 1, 1, 2)).ConcurrentScheduler);
 
     static readonly ConditionalWeakTable<Sprite, object?> Drawn = [];
-    static int _droppedPixels;
+    static int _droppedPixels, _isCollecting;
 
     readonly Lock _gate = new();
     Raster[] _rasters = [];
@@ -144,8 +144,17 @@ public sealed class Sprite(string name, Vector2 size, Action<SKCanvas, Vector2> 
     {
         var dropped = _rasters.Except(rasters).Sum(old => old.Width * old.Height);
         _rasters = rasters;
-        if (Interlocked.Add(ref _droppedPixels, dropped) > MostPixelsDropped && Interlocked.Exchange(ref _droppedPixels, 0) > 0)
-            Workers.StartNew(static () => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false));
+        if (Interlocked.Add(ref _droppedPixels, dropped) > MostPixelsDropped && Interlocked.Exchange(ref _isCollecting, 1) == 0)
+            Workers.StartNew(Collect);
+    }
+
+    // One collection at a time frees whatever was dropped until it starts: a sweep or a change of screen drops many
+    // images at once, and a collection for each of them stopped the game for a tenth of a second. Nothing needs moving.
+    static void Collect()
+    {
+        Interlocked.Exchange(ref _droppedPixels, 0);
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false, compacting: false);
+        Volatile.Write(ref _isCollecting, 0);
     }
 
     sealed record Raster(int Width, int Height, float PixelScale, SKImage Image)
