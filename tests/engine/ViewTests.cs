@@ -110,6 +110,47 @@ public sealed class ViewTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_picture_that_keeps_its_tilt_is_turned_once_and_looks_as_when_turned_in_every_frame()
+    {
+        var paintings = 0;
+        var halves = new Sprite("halves", new Vector2(200, 100), (canvas, size) =>
+        {
+            paintings++;
+            canvas.Clear(SKColors.Red);
+            canvas.ClipRect(SKRect.Create(size.X / 2, 0, size.X / 2, size.Y));
+            canvas.Clear(SKColors.Blue);
+        });
+        var picture = new Picture { Sprite = halves }.Rotated(20).At(40, 10);
+        _test.Scene.AddCanvas("Test", 0).With(Shape(SKColors.White).Fill(), picture);
+        using var painter = new Painter();
+
+        using var turned = Frame();
+        using var fromTilted = Frame(frames: 2);
+        Assert.Equal(2, paintings);
+        using var before = SKBitmap.FromImage(turned);
+        using var after = SKBitmap.FromImage(fromTilted);
+        var unlike = before.Pixels.Zip(after.Pixels).Count(pair => Math.Abs(pair.First.Red - pair.Second.Red) > 96
+            || Math.Abs(pair.First.Blue - pair.Second.Blue) > 96);
+        // The tilted image sits on whole pixels: a shift of up to half a pixel may change the outline, and no more.
+        Assert.InRange(unlike, 0, 2 * (200 + 100));
+        Assert.Equal(SKColors.Red, after.GetPixel(360 + 40 - 60, 640 - 10 + 20));
+
+        for (var degrees = 21; degrees < 25; degrees++)
+        {
+            picture.Node.Rotation = degrees;
+            Frame().Dispose();
+        }
+        Assert.Equal(2, paintings);
+
+        SKImage Frame(int frames = 1)
+        {
+            for (var i = 1; i < frames; i++)
+                Painter.Render(720, 1280, canvas => painter.Draw(_test.Scene, canvas)).Dispose();
+            return Painter.Render(720, 1280, canvas => painter.Draw(_test.Scene, canvas));
+        }
+    }
+
     [Theory]
     [InlineData(PictureMode.Sliced, "R...........")]
     [InlineData(PictureMode.Tiled, "R..R..R..R..")]

@@ -11,6 +11,7 @@ public sealed partial class Painter : IDisposable
     readonly SKPaint _copyPaint = new() { BlendMode = SKBlendMode.Src };
     readonly SKRoundRect _roundRect = new();
     readonly Dictionary<uint, SKColorFilter> _tints = [];
+    HashSet<(Sprite Sprite, Vector2 Units, float Scale, float Degrees)> _tilts = [], _lastTilts = [];
     SKCanvas _canvas = null!;
     SKColor _tint = SKColors.White;
     Rect _visible;
@@ -50,6 +51,8 @@ public sealed partial class Painter : IDisposable
         var viewport = scene.Viewport;
         scene.ArrangeIfChanged();
         scene.NeedsDrawing = false;
+        (_lastTilts, _tilts) = (_tilts, _lastTilts);
+        _tilts.Clear();
         Begin(canvas, viewport.Width, viewport.Height, artScale ?? viewport.Scale);
         var depth = canvas.Save();
         Matrix = viewport.Matrix;
@@ -64,7 +67,9 @@ public sealed partial class Painter : IDisposable
 
     public void Draw(Sprite sprite, Rect rect, SKColor tint)
     {
-        if ((IsLookingAhead || IsVisible(rect)) && ImageOf(sprite, rect.Size) is { } image)
+        if (!IsLookingAhead && IsVisible(rect) && IsSteadyTilt(sprite, rect, out var scale, out var degrees))
+            DrawTilted(sprite.TiltedImageAt(rect.Size, scale, degrees), rect, tint);
+        else if ((IsLookingAhead || IsVisible(rect)) && ImageOf(sprite, rect.Size) is { } image)
             Draw(image, rect, tint);
     }
 
@@ -146,6 +151,32 @@ public sealed partial class Painter : IDisposable
             _canvas.ClipRect(Flipped(rect), operation);
         }
         _canvas.ResetMatrix();
+    }
+
+    // A picture that keeps its tilt from one frame to the next is turned once, not in every frame. One that turns
+    // on and on stays upright in its image, or each frame would draw its art anew.
+    bool IsSteadyTilt(Sprite sprite, Rect rect, out float scale, out float degrees)
+    {
+        const float Tolerance = 1e-4f;
+        var matrix = Matrix;
+        scale = MathF.Sqrt(matrix.M11 * matrix.M11 + matrix.M12 * matrix.M12);
+        degrees = MathF.Round(float.RadiansToDegrees(MathF.Atan2(matrix.M12, matrix.M11)), 2);
+        var isTurnedOnly = MathF.Abs(matrix.M21 - matrix.M12) <= Tolerance * scale
+            && MathF.Abs(matrix.M22 + matrix.M11) <= Tolerance * scale;
+        if (degrees == 0 || !isTurnedOnly)
+            return false;
+        var tilt = (sprite, rect.Size, scale, degrees);
+        _tilts.Add(tilt);
+        return _lastTilts.Contains(tilt);
+    }
+
+    void DrawTilted(SKImage image, Rect rect, SKColor tint)
+    {
+        SetTint(tint);
+        ClearOnce();
+        var center = Vector2.Transform(rect.Center, Matrix);
+        var corner = new SKPoint(MathF.Round(center.X - image.Width / 2f), MathF.Round(center.Y - image.Height / 2f));
+        _canvas.DrawImage(image, corner, Exact, _imagePaint);
     }
 
     void Begin(SKCanvas canvas, int width, int height, float pixelScale) =>

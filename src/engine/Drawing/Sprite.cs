@@ -19,7 +19,7 @@ public sealed class Sprite(string name, Vector2 size, Action<SKCanvas, Vector2> 
         TaskScheduler.Default, Math.Clamp(Environment.ProcessorCount - 1, 1, 2)).ConcurrentScheduler);
 
     static readonly ConditionalWeakTable<Sprite, object?> Drawn = [];
-    static int _droppedPixels;
+    static int _droppedPixels, _isCollecting;
 
     readonly Lock _gate = new();
     Raster[] _rasters = [];
@@ -44,6 +44,20 @@ public sealed class Sprite(string name, Vector2 size, Action<SKCanvas, Vector2> 
             return known;
         lock (_gate)
             return Find(width, height, pixelScale) ?? Draw(width, height, units, pixelScale);
+    }
+
+    /// <summary>
+    /// <see cref="ImageAt"/>, turned clockwise on the screen by some degrees and framed by its bounding box.
+    /// Copying a tilted image pixel for pixel is many times cheaper than turning an upright one in every frame.
+    /// </summary>
+    public SKImage TiltedImageAt(Vector2 units, float pixelScale, float degrees)
+    {
+        var width = Math.Clamp((int)MathF.Round(units.X * pixelScale), 1, 8192);
+        var height = Math.Clamp((int)MathF.Round(units.Y * pixelScale), 1, 8192);
+        if (Find(width, height, pixelScale, degrees) is { } known)
+            return known;
+        lock (_gate)
+            return Find(width, height, pixelScale, degrees) ?? DrawTilted(width, height, units, pixelScale, degrees);
     }
 
     /// <summary><see cref="ImageAt"/> on a worker thread. For a whole view, use <see cref="Scene.PrepareArt"/>.</summary>
@@ -74,11 +88,12 @@ public sealed class Sprite(string name, Vector2 size, Action<SKCanvas, Vector2> 
         }
     }
 
-    SKImage? Find(int width, int height, float pixelScale)
+    SKImage? Find(int width, int height, float pixelScale, float degrees = 0)
     {
         foreach (var raster in _rasters)
         {
-            if (raster.Width == width && raster.Height == height && (KeepsAspect || raster.PixelScale == pixelScale))
+            if (raster.Width == width && raster.Height == height && raster.Degrees == degrees
+                && ((KeepsAspect && degrees == 0) || raster.PixelScale == pixelScale))
             {
                 raster.IsInUse = true;
                 return raster.Image;
@@ -94,11 +109,34 @@ public sealed class Sprite(string name, Vector2 size, Action<SKCanvas, Vector2> 
             canvas.Scale(width / units.X, height / units.Y);
             paint(canvas, units);
         });
+        return Kept(new Raster(width, height, pixelScale, image));
+    }
+
+    SKImage DrawTilted(int width, int height, Vector2 units, float pixelScale, float degrees)
+    {
+        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(degrees));
+        var image = Painter.Render(
+            (int)MathF.Ceiling(MathF.Abs(width * cos) + MathF.Abs(height * sin)),
+            (int)MathF.Ceiling(MathF.Abs(width * sin) + MathF.Abs(height * cos)), canvas =>
+            {
+                canvas.Translate(canvas.DeviceClipBounds.Width / 2f, canvas.DeviceClipBounds.Height / 2f);
+                canvas.RotateDegrees(degrees);
+                canvas.Translate(-width / 2f, -height / 2f);
+                canvas.Scale(width / units.X, height / units.Y);
+                // A paint that clears its canvas means its own box, not the corners that the turn adds.
+                canvas.ClipRect(SKRect.Create(units.X, units.Y), antialias: true);
+                paint(canvas, units);
+            });
+        return Kept(new Raster(width, height, pixelScale, image) { Degrees = degrees });
+    }
+
+    SKImage Kept(Raster raster)
+    {
         var area = 0f;
         var kept = _rasters.Take(MostImagesKept).TakeWhile(old => (area += old.Area) < MostAreaKept);
-        Keep([new Raster(width, height, pixelScale, image), .. kept]);
+        Keep([raster, .. kept]);
         Drawn.TryAdd(this, null);
-        return image;
+        return raster.Image;
     }
 
     // A dropped image may still be on some screen, so it is left to the garbage collector, which cannot see how large it is.
@@ -106,12 +144,22 @@ public sealed class Sprite(string name, Vector2 size, Action<SKCanvas, Vector2> 
     {
         var dropped = _rasters.Except(rasters).Sum(old => old.Width * old.Height);
         _rasters = rasters;
-        if (Interlocked.Add(ref _droppedPixels, dropped) > MostPixelsDropped && Interlocked.Exchange(ref _droppedPixels, 0) > 0)
-            Workers.StartNew(static () => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false));
+        if (Interlocked.Add(ref _droppedPixels, dropped) > MostPixelsDropped && Interlocked.Exchange(ref _isCollecting, 1) == 0)
+            Workers.StartNew(Collect);
+    }
+
+    // One collection at a time frees whatever was dropped until it starts: a sweep or a change of screen drops many
+    // images at once, and a collection for each of them stopped the game for a tenth of a second. Nothing needs moving.
+    static void Collect()
+    {
+        Interlocked.Exchange(ref _droppedPixels, 0);
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false, compacting: false);
+        Volatile.Write(ref _isCollecting, 0);
     }
 
     sealed record Raster(int Width, int Height, float PixelScale, SKImage Image)
     {
+        public float Degrees { get; init; }
         public bool IsInUse { get; set; } = true;
         public float Area => Width * Height / (PixelScale * PixelScale);
     }
