@@ -143,6 +143,7 @@ public sealed partial class Host : IDisposable
         Scene.Root.Destroy();
         DisposeServices();
         Loop.Close();
+        Saves.Drain();
         Database.Dispose();
         Ambient.Value = null;
         SynchronizationContext.SetSynchronizationContext(_outerContext);

@@ -56,18 +56,21 @@ public sealed class LocalDatabase : IDisposable
 
     internal object? Read(string sql, string? key = null) => Execute(sql, key, null);
 
-    internal void Write(string sql, string? key = null, object? value = null)
+    internal void Write(string sql, string? key = null, object? value = null) => Write([new Statement(sql, key, value)]);
+
+    /// <summary>Runs the statements in one transaction: all of them are stored, or none.</summary>
+    internal void Write(IReadOnlyList<Statement> statements)
     {
         try
         {
-            Execute(sql, key, value);
+            Execute(statements);
         }
         catch (StorageException problem) when (problem.InnerException is SqliteException { SqliteErrorCode: SQLITE_FULL })
         {
             // After a checkpoint the journal starts over in the room that it already has.
             _checkpoint.GetAwaiter().GetResult();
             Read("PRAGMA wal_checkpoint(RESTART)");
-            Execute(sql, key, value);
+            Execute(statements);
         }
         if (Interlocked.Increment(ref _writes) % WritesPerCheckpoint == 0 && _checkpoint.IsCompleted)
             _checkpoint = Task.Run(Checkpoint);
@@ -95,15 +98,7 @@ public sealed class LocalDatabase : IDisposable
         {
             try
             {
-                using var command = _connection.CreateCommand();
-                command.CommandText = sql;
-                if (key is not null)
-                    command.Parameters.AddWithValue("$key", key);
-                if (value is ArraySegment<byte> bytes)
-                    command.Parameters.AddWithValue("$value", bytes.Array).Size = bytes.Count;
-                else if (value is not null)
-                    command.Parameters.AddWithValue("$value", value);
-                return command.ExecuteScalar();
+                return Execute(new Statement(sql, key, value), null);
             }
             catch (Exception exception) when (exception is SqliteException or InvalidOperationException)
             {
@@ -111,4 +106,45 @@ public sealed class LocalDatabase : IDisposable
             }
         }
     }
+
+    void Execute(IReadOnlyList<Statement> statements)
+    {
+        if (statements is [var single])
+        {
+            Execute(single.Sql, single.Key, single.Value);
+            return;
+        }
+
+        lock (_gate)
+        {
+            try
+            {
+                using var transaction = _connection.BeginTransaction();
+                foreach (var statement in statements)
+                    Execute(statement, transaction);
+                transaction.Commit();
+            }
+            catch (Exception exception) when (exception is SqliteException or InvalidOperationException)
+            {
+                throw new StorageException(exception.Message, exception);
+            }
+        }
+    }
+
+    object? Execute(Statement statement, SqliteTransaction? transaction)
+    {
+        using var command = _connection.CreateCommand();
+        command.Transaction = transaction;
+        command.CommandText = statement.Sql;
+        if (statement.Key is not null)
+            command.Parameters.AddWithValue("$key", statement.Key);
+        if (statement.Value is ArraySegment<byte> bytes)
+            command.Parameters.AddWithValue("$value", bytes.Array).Size = bytes.Count;
+        else if (statement.Value is not null)
+            command.Parameters.AddWithValue("$value", statement.Value);
+        return command.ExecuteScalar();
+    }
+
+    /// <param name="Value">Bytes given as an <see cref="ArraySegment{T}"/> are bound without a copy.</param>
+    internal readonly record struct Statement(string Sql, string? Key = null, object? Value = null);
 }

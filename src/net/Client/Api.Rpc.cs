@@ -34,7 +34,11 @@ partial class Api
             return Instance.ExecuteAsync(apiRequest, Start, serviceName, label, ct, callOption, errorHandler);
         }
 
-        AsyncUnaryCall<TResponse> Start(TRequest request, Metadata headers, DateTime? deadline, CancellationToken ct) =>
-            pick(Instance)(request, headers, deadline, ct);
+        // The client is picked here, since the channel belongs to the main loop; the call starts on a worker thread.
+        AsyncUnaryCall<TResponse> Start(TRequest request, Metadata headers, DateTime? deadline, CancellationToken ct)
+        {
+            var send = pick(Instance);
+            return WorkerCall.Start(() => send(request, headers, deadline, ct));
+        }
     }
 }

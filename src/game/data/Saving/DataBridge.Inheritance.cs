@@ -17,11 +17,9 @@ partial class DataBridge
     /// <summary>Whether the loaded game was inherited from this user, directly or not.</summary>
     public static bool CarriesOnGameOf(string? userID) => PlayerData.Instance.ContainsUniqueEvent(HeirStamp(userID));
 
-    static void RememberUser(string? userID)
-    {
-        if (userID is not null && Host.Current.Saves.Load(LastUserKey) != userID)
-            LocalStore.TryWrite(LastUserKey, userID);
-    }
+    /// <summary>What names this user as the one whose game was saved last, unless that is already stored.</summary>
+    static (string Key, string Text)? NoteOfLastUser(string? userID) =>
+        userID is not null && Host.Current.Saves.Load(LastUserKey) != userID ? (LastUserKey, userID) : null;
 
     /// <summary>
     /// The last user's game, for a user who has no record. Also for one whose record is the very one that it was inherited

@@ -13,23 +13,15 @@ partial class DataBridge
         var number = ++delivery.LatestSave;
         var isStored = KeepLocally(userID, json);
         delivery.IsUnsent = true;
-        if (!await SaveToServer(userID, json))
-            return false;
-
-        if (number == delivery.LatestSave)
+        var isSent = await SaveToServer(userID, json);
+        if (isSent && number == delivery.LatestSave)
             delivery.IsUnsent = false;
-        return isStored;
+        return await isStored && isSent;
     }
 
     // A record that could not be stored stays out of the history, so that the server's copy of it beats the older local one.
-    static bool KeepLocally(string? userID, string json)
-    {
-        if (!SaveToLocal(userID, json))
-            return false;
-
-        SaveHistory.Add(userID, json, mayForget: !ToServer.IsUnsent);
-        return true;
-    }
+    static Task<bool> KeepLocally(string? userID, string json) =>
+        StoreLocally(userID, json, SaveHistory.With(userID, json, mayForget: !ToServer.IsUnsent));
 
     /// <summary>The server's copy, unless the local one is known to be newer.</summary>
     static async Task<LoadResult> LoadFromEither(string userID)
@@ -40,7 +32,7 @@ partial class DataBridge
         {
             // Kept at once, so that the next save is known to come after it.
             ToServer.IsUnsent = false;
-            KeepLocally(userID, answer.Text);
+            KeepLocally(userID, answer.Text).Forget();
             return server;
         }
 

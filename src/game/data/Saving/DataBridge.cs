@@ -24,7 +24,7 @@ public static partial class DataBridge
             var userID = InPlayerData.GetUserID();
             success = _environment switch
             {
-                Environment.Local => SaveToLocal(userID, json),
+                Environment.Local => await SaveToLocal(userID, json),
                 Environment.Server => await SaveWithMoney(InPlayerData, json),
                 Environment.Both => await SaveToBoth(userID, json),
                 _ => false,
@@ -75,13 +75,18 @@ public static partial class DataBridge
         SaveHistory.Remove(InUserID);
     }
 
-    public static bool SaveToLocal(string? InUserID, string InJson)
-    {
-        if (!LocalStore.TryWrite(GenerateKey(InUserID), InJson))
-            return false;
+    /// <summary>Loads find the text at once; the task ends once it is stored.</summary>
+    public static Task<bool> SaveToLocal(string? InUserID, string InJson) => StoreLocally(InUserID, InJson, null);
 
-        RememberUser(InUserID);
-        return true;
+    // The record and what is noted about it are stored together, or none of them.
+    static Task<bool> StoreLocally(string? userID, string json, (string Key, string Text)? note)
+    {
+        List<(string Key, string? Text)> texts = [(GenerateKey(userID), json)];
+        if (note is { } known)
+            texts.Add(known);
+        if (NoteOfLastUser(userID) is { } user)
+            texts.Add(user);
+        return LocalStore.TryWriteInTurn([.. texts]);
     }
 
     /// <summary>The text is empty when nothing is stored.</summary>

@@ -34,6 +34,26 @@ sealed class LocalStore
         }
     }
 
+    /// <summary>
+    /// Like <see cref="TryWrite"/>, but the texts wait their turn on a worker thread, off the frame, and are written together
+    /// or not at all.
+    /// </summary>
+    public static async Task<bool> TryWriteInTurn(params (string Key, string? Text)[] texts)
+    {
+        var store = Host.Current.State<LocalStore>();
+        try
+        {
+            await Wait.Outside(Host.Current.Saves.SaveInTurn(texts));
+            store._isPlayerTold = false;
+            return true;
+        }
+        catch (StorageException exception)
+        {
+            store.TellPlayer(exception);
+            return false;
+        }
+    }
+
     void TellPlayer(StorageException exception)
     {
         if (_isPlayerTold)

@@ -13,12 +13,13 @@ static class SaveHistory
 
     public static bool Contains(string? userID, string json) => Load(userID).Split(' ').Contains(Fingerprint(json));
 
+    /// <summary>The list with the record added, to be stored together with the record.</summary>
     /// <param name="mayForget">False while the server lacks a save, since its copy may then be the oldest in the list.</param>
-    public static void Add(string? userID, string json, bool mayForget)
+    public static (string Key, string Text) With(string? userID, string json, bool mayForget)
     {
         var earlier = Load(userID);
         var length = mayForget ? Math.Min(earlier.Length, (KeptRecords - 1) * (FingerprintLength + 1)) : earlier.Length;
-        LocalStore.TryWrite(Key(userID), string.Concat(Fingerprint(json), " ", earlier.AsSpan(0, length)));
+        return (Key(userID), string.Concat(Fingerprint(json), " ", earlier.AsSpan(0, length)));
     }
 
     public static void Remove(string? userID) => LocalStore.TryWrite(Key(userID), null);
