@@ -152,6 +152,43 @@ public sealed class ViewTests : IDisposable
     }
 
     [Theory]
+    [InlineData("hides", 1, 255, 0, 720)]
+    [InlineData("is faded", 0.98f, 255, 0, 720)]
+    [InlineData("is see-through", 1, 254, 0, 720)]
+    [InlineData("has round corners", 1, 255, 12, 720)]
+    [InlineData("is narrower", 1, 255, 0, 700)]
+    public void A_backdrop_spares_drawing_what_it_hides_and_only_that(string backdrop, float opacity, byte alpha, float radius, float width)
+    {
+        var (below, above) = (new CountedDrawing { Color = SKColors.Red }, new CountedDrawing { Color = SKColors.Transparent });
+        _test.Scene.AddCanvas("Below", 0).With(below.Fill());
+        var shape = Shape(SKColors.Teal.WithAlpha(alpha), radius).Sized(width, 1280);
+        shape.IsBackdrop = true;
+        _test.Scene.AddCanvas("Above", 1).With(Group(shape, above.Fill()).Fill().Faded(opacity));
+
+        using var pixels = SKBitmap.FromImage(_test.Capture());
+        Assert.Equal(backdrop == "hides" ? 0 : 1, below.Draws);
+        Assert.Equal(1, above.Draws);
+        if (backdrop == "hides")
+            Assert.Equal(SKColors.Teal, pixels.GetPixel(360, 640));
+
+        // Once it no longer shows, what lay under it is drawn again.
+        shape.Node.SetActive(false);
+        _test.Capture().Dispose();
+        Assert.Equal(backdrop == "hides" ? 1 : 2, below.Draws);
+    }
+
+    sealed class CountedDrawing : Graphic
+    {
+        public int Draws { get; private set; }
+
+        protected override void Draw(Painter painter, Rect rect)
+        {
+            Draws++;
+            painter.Fill(rect, 0, Color);
+        }
+    }
+
+    [Theory]
     [InlineData(PictureMode.Sliced, "R...........")]
     [InlineData(PictureMode.Tiled, "R..R..R..R..")]
     public void A_sliced_picture_keeps_its_edge_and_a_tiled_one_repeats_it(PictureMode mode, string stripes)

@@ -21,7 +21,36 @@ public abstract class Graphic : Component
 /// <summary>A rectangle of flat colour, with round corners if asked. It is cheap to resize every frame.</summary>
 public sealed class Shape : Graphic
 {
+    Scene? _listedIn;
+
     public float Radius { get; set => Redraw(ref field, value); }
 
+    /// <summary>
+    /// A backdrop: whenever it shows opaque over the whole screen, what is drawn before it is hidden and not drawn at all.
+    /// </summary>
+    public bool IsBackdrop
+    {
+        get;
+        set
+        {
+            field = value;
+            Relist();
+        }
+    }
+
     protected internal override void Draw(Painter painter, Rect rect) => painter.Fill(rect, Radius, Color);
+
+    protected override void OnEnable() => Relist();
+
+    protected override void OnDisable() => Relist();
+
+    void Relist()
+    {
+        var scene = IsBackdrop && IsRunning ? Node.Scene : null;
+        if (scene == _listedIn)
+            return;
+        _listedIn?.Backdrops.Remove(this);
+        scene?.Backdrops.Add(this);
+        _listedIn = scene;
+    }
 }

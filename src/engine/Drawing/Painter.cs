@@ -58,8 +58,9 @@ public sealed partial class Painter : IDisposable
         Matrix = viewport.Matrix;
         Clip(scene.Root.Box.Rect, 0, SKClipOperation.Intersect);
         _uncleared = scene.Root.Box.Rect.Transformed(Matrix);
+        FindBackdrop(scene);
         Guard.Run(
-            static frame => frame.Painter.DrawNode(frame.Root, default, frame.Matrix, 1),
+            static frame => frame.Painter.DrawNode(frame.Root, default, frame.Matrix, 1, frame.Painter._toBackdrop.Count > 0 ? 0 : -1),
             (Painter: this, scene.Root, viewport.Matrix));
         ClearOnce();
         canvas.RestoreToCount(depth);
@@ -182,7 +183,8 @@ public sealed partial class Painter : IDisposable
     void Begin(SKCanvas canvas, int width, int height, float pixelScale) =>
         (_canvas, _visible, PixelScale) = (canvas, new Rect(0, 0, width, height), pixelScale);
 
-    void DrawNode(Node node, in Rect parentRect, in Matrix3x2 parentMatrix, float opacity)
+    /// <param name="path">The depth on the way to a backdrop that hides the screen, or -1 for a node off that way.</param>
+    void DrawNode(Node node, in Rect parentRect, in Matrix3x2 parentMatrix, float opacity, int path = -1)
     {
         opacity *= Math.Clamp(node.Opacity, 0, 1);
         if (opacity <= 0 || node.Scale.X == 0 || node.Scale.Y == 0)
@@ -196,17 +198,20 @@ public sealed partial class Painter : IDisposable
             Matrix = matrix;
             mask.Apply(this, rect);
         }
-        for (var i = 0; i < node.Components.Count; i++)
+        // On the way to the backdrop, all that comes before it is hidden.
+        var isHidden = path >= 0 && path < _toBackdrop.Count;
+        for (var i = 0; i < node.Components.Count && !isHidden; i++)
         {
             if (node.Components[i] is not Graphic { Enabled: true } graphic)
                 continue;
             (Matrix, _opacity) = (matrix, opacity);
             graphic.Draw(this, rect);
         }
-        for (var i = 0; i < node.Children.Count; i++)
+        var first = FirstDrawnChild(node, path);
+        for (var i = first; i < node.Children.Count; i++)
         {
             if (node.Children[i].IsActive)
-                DrawNode(node.Children[i], rect, matrix, opacity);
+                DrawNode(node.Children[i], rect, matrix, opacity, isHidden && i == first ? path + 1 : -1);
         }
         if (mask is not null)
             Restore();

@@ -19,6 +19,9 @@ public sealed class Scene
 
     public Node Root { get; }
 
+    /// <summary>The running shapes that may hide all that is drawn before them.</summary>
+    internal List<Shape> Backdrops { get; } = [];
+
     /// <summary>Where the canvas lies in the window.</summary>
     public Viewport Viewport
     {

@@ -38,6 +38,7 @@ public sealed class IntroCinematic : Component, IClickHandler
     protected override Node Build()
     {
         var night = Shape(Theme.Night).Fill();
+        night.IsBackdrop = true;
         var root = Group(night).Fill().Having(_animator);
         _timeline.Track(share => _time = share * _timeline.Length, Ease.Linear).Fade(night, 1, 0, start: End, end: End);
         for (var i = 0; i < Pictures; i++)
