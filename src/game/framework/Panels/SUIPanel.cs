@@ -32,6 +32,8 @@ public abstract partial class SUIPanel : Component
         SetShown(true);
         OnShow(pArgv);
         OnFocus();
+        if (IsPopup)
+            EnterWhenDrawn();
     }
 
     public void ShowPopup(bool withCurtain, params object?[] InArgv) => Present(withCurtain, InArgv, "popup_open");
