@@ -32,7 +32,8 @@ public abstract partial class SUIPanel : Component
         SetShown(true);
         OnShow(pArgv);
         OnFocus();
-        if (IsPopup)
+        // OnShow may have closed it again.
+        if (IsPopup && IsShow)
             EnterWhenDrawn();
     }
 
