@@ -75,8 +75,15 @@ public sealed class Sprite(string name, Vector2 size, Action<SKCanvas, Vector2> 
     /// </summary>
     public static void DropIdleImages() => Workers.StartNew(static () =>
     {
+        // Holding the collection until the sweep is over gives one for the whole sweep, where each emptied sprite would start
+        // the next as soon as the last had ended: three to seven full collections in a row, in one frame.
+        var holds = Interlocked.Exchange(ref _isCollecting, 1) == 0;
         foreach (var (sprite, _) in Drawn)
             sprite.DropIdle();
+        if (holds && Volatile.Read(ref _droppedPixels) > MostPixelsDropped)
+            Collect();
+        else if (holds)
+            Volatile.Write(ref _isCollecting, 0);
     });
 
     void DropIdle()

@@ -121,6 +121,34 @@ public sealed class PanelStackTests : IDisposable
         Assert.Equal("MainWindow", Stack);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_popup_is_unseen_until_its_art_is_drawn_then_comes_in_whole_or_closes_as_asked(bool closedMeanwhile)
+    {
+        using var painting = new ManualResetEventSlim();
+        _host.Host.Assets.AddTemplate(UIManager.AddressOf(nameof(PaintedPopup)), () => new PaintedPopup(painting));
+        _host.Scene.ArtScale = 1;
+
+        var popup = UI.ShowPopup<PaintedPopup>();
+        _host.Advance(0.5);
+        Assert.Equal(0, popup.Node.Opacity);
+        if (closedMeanwhile)
+        {
+            _host.Back();
+            _host.Advance(0.3);
+            Assert.Equal("MainWindow", Stack);
+        }
+        painting.Set();
+        if (closedMeanwhile)
+            UI.ShowPopup<PaintedPopup>();
+        _host.Await(() => Wait.Outside(Wait.Until(() => popup.Node.Opacity > 0)));
+        _host.Advance(0.5);
+
+        Assert.True(popup.IsShow && _host.CanReach(popup));
+        Assert.Equal((1f, 1f, 1f), (popup.Node.Opacity, popup.Node.Children[0].Opacity, popup.Node.Children[0].Scale.X));
+    }
+
     [Fact]
     public void A_held_press_plays_one_touch_effect_for_a_second()
     {

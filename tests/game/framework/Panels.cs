@@ -60,3 +60,11 @@ sealed class SecondPopup : NotingPanel
 {
     protected override Node Build() => Popup(Kit.Frame(null, BackPress).Sized(500, 300), closesAtOnce: true);
 }
+
+/// <summary>A popup whose art is drawn only once the test lets it.</summary>
+sealed class PaintedPopup(ManualResetEventSlim painting) : NotingPanel
+{
+    protected override Node Build() =>
+        Popup(Kit.Frame(null, BackPress).Sized(500, 300)
+            .With(Views.Picture(new Sprite("slow", new Vector2(100), (_, _) => painting.Wait(TimeSpan.FromSeconds(30))), size: 100)));
+}

@@ -46,7 +46,8 @@ sealed class Rehearsal : Component
         string[] first = [UIManager.AddressOf(nameof(CommonPopup)), UIManager.AddressOf(nameof(IngameWindow))];
         foreach (var address in first)
             yield return Copy(address);
-        yield return Group([.. Assets.ArtIn("objects").Select(art => Picture(art, Block.IconSize))]);
+        foreach (var size in Block.ObjectArtSizes)
+            yield return Group([.. Assets.ArtIn("objects").Select(art => Picture(art, size))]);
         if (LoginManager.Instance.CheckLogin() == LoginType.None)
             yield return Copy(IntroCinematic.Path);
 

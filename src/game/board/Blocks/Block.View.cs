@@ -2,8 +2,10 @@ namespace Mosk.Ingame;
 
 partial class Block
 {
-    internal const float IconSize = 88;
-    const float FrozenIconSize = 82, BubbleIconSize = 70, IceSize = 96, BadgeSize = 34, TimerWidth = 60;
+    const float IconSize = 88, FrozenIconSize = 82, BubbleIconSize = 70, IceSize = 96, BadgeSize = 34, TimerWidth = 60;
+
+    /// <summary>Every size at which the board shows a picture of the objects' art: free, frozen, in a bubble, and the ice.</summary>
+    internal static readonly float[] ObjectArtSizes = [IconSize, FrozenIconSize, BubbleIconSize, IceSize];
 
     static readonly Curve Punch = Ease.Through((0, 0.72f), (0.4f, 1.2f), (0.75f, 0.97f), (1, 1));
 

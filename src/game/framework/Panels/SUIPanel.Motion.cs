@@ -10,7 +10,7 @@ public partial class SUIPanel
     /// <summary>Switched on while the open or the close clip plays.</summary>
     protected Node? _inputBlockCurtain;
 
-    Routine? _hideProcess;
+    Routine? _hideProcess, _entering;
 
     /// <summary>True from an accepted back press until the close motion has ended.</summary>
     public bool IsClosing => _hideProcess is { IsRunning: true };
@@ -46,12 +46,31 @@ public partial class SUIPanel
     protected virtual IEnumerator<Yield> HideProcess()
     {
         var seconds = _closeAnimationClip?.Length ?? 0;
+        _entering?.Stop();
         Node.TakesPointer = false;
         ToggleTween(false);
         if (WithCurtain && CurrentPanel == this && GetPanel(StackCount - 2) is not { WithCurtain: true })
             UIManager.Instance.Curtain.FadeTo(0, seconds);
         yield return Yield.Seconds(seconds);
         Hide();
+    }
+
+    // Drawing a popup's art on the main loop at its first showing stopped the game for up to a tenth of a second. Instead
+    // the art is drawn on worker threads, and the popup stays invisible until it is ready, a few frames later.
+    void EnterWhenDrawn()
+    {
+        var drawing = Host.Current.Scene.PrepareArt(this);
+        if (drawing.IsCompleted)
+            return;
+        Node.Opacity = 0;
+        _entering = Node.Run(Enter());
+
+        IEnumerator<Yield> Enter()
+        {
+            yield return Yield.Until(() => drawing.IsCompleted);
+            Node.Opacity = 1;
+            ToggleTween(true);
+        }
     }
 
     void PlayClip(Clip? clip, Action? callback, bool restart)
@@ -74,6 +93,12 @@ public partial class SUIPanel
     void EndMotion()
     {
         _hideProcess?.Stop();
+        if (_entering is not null)
+        {
+            _entering.Stop();
+            _entering = null;
+            Node.Opacity = 1;
+        }
         _tweens.ForEach(tween => tween.Rest());
         Node.TakesPointer = true;
     }

@@ -32,6 +32,9 @@ public abstract partial class SUIPanel : Component
         SetShown(true);
         OnShow(pArgv);
         OnFocus();
+        // OnShow may have closed it again.
+        if (IsPopup && IsShow)
+            EnterWhenDrawn();
     }
 
     public void ShowPopup(bool withCurtain, params object?[] InArgv) => Present(withCurtain, InArgv, "popup_open");
