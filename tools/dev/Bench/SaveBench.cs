@@ -1,3 +1,4 @@
+using System.Runtime;
 using Cindra;
 using Mosk.Desktop;
 using Mosk.Ingame;
@@ -7,12 +8,16 @@ namespace Mosk.Dev;
 
 static class SaveBench
 {
-    const int WarmUp = 100, Saves = 2000;
+    const int WarmUp = 100, Saves = 2000, MostWarmUps = 5000;
+
+    // Fewer methods than this compiled over a round of warm-up saves: the hot code has reached its final form.
+    const int SettledMethods = 20;
     const string Chest = "13201", GemPack = "121001";
 
     /// <summary>
     /// What the end of a frame costs after a move, with the record of a player who has seen and bought everything:
-    /// as the game ships, saving locally and to the server, and then with the local store alone.
+    /// as the game ships, saving locally and to the server, and then with the local store alone. A late game has long
+    /// finished its start-up, so the saves are timed once its first art is drawn and its code compiled.
     /// </summary>
     [Bench]
     static void LateGameSave()
@@ -20,6 +25,8 @@ static class SaveBench
         using var window = Frames.OpenWindow();
         using var game = Play.ThroughStartUp();
         window.Attach(game.Host);
+        SpinWait.SpinUntil(window.Draw);
+        game.Await(() => Wait.Outside(Wait.Until(() => game.Scene.Find<Rehearsal>()?.IsDone != false)));
         var record = PlayerData.Attribute.Parse(game.Player.ToJson());
         FillAsLateGame(record);
         game.Player.Import(record);
@@ -32,22 +39,32 @@ static class SaveBench
 
     static void Measure(string figure, Play game, GameWindow window)
     {
-        var samples = new List<double>();
-        for (var i = 0; i < WarmUp + Saves; i++)
+        // The runtime recompiles hot code in the background for hundreds of saves after the first ones.
+        for (var round = 0; round < MostWarmUps / WarmUp; round++)
         {
-            game.Player.ConsumeLife(i % 2 == 0 ? 1 : -1);
-            game.Player.UpdateInGamePlayData(Cells(SavedBoard.CellCount));
-            Task save = null!;
-            samples.Add(Figures.Milliseconds(() => save = game.Player.SaveAsync()));
-            game.Until(() => save.IsCompleted);
-            Frames.Play(game, window);
-            game.Log.Trim();
+            var compiled = JitInfo.GetCompiledMethodCount();
+            for (var i = 0; i < WarmUp; i++)
+                Save(game, window, i);
+            if (JitInfo.GetCompiledMethodCount() - compiled < SettledMethods)
+                break;
         }
 
-        samples.RemoveRange(0, WarmUp);
+        var samples = Enumerable.Range(0, Saves).Select(i => Save(game, window, i)).ToList();
         Figures.Print($"{figure}_median_ms", samples.Percentile(50));
         Figures.Print($"{figure}_p99_ms", samples.Percentile(99));
         Figures.Print($"{figure}_worst_ms", samples.Max());
+    }
+
+    static double Save(Play game, GameWindow window, int i)
+    {
+        game.Player.ConsumeLife(i % 2 == 0 ? 1 : -1);
+        game.Player.UpdateInGamePlayData(Cells(SavedBoard.CellCount));
+        Task save = null!;
+        var milliseconds = Figures.Milliseconds(() => save = game.Player.SaveAsync());
+        game.Until(() => save.IsCompleted);
+        Frames.Play(game, window);
+        game.Log.Trim();
+        return milliseconds;
     }
 
     static void FillAsLateGame(PlayerData.Attribute record)
