@@ -53,6 +53,7 @@ public sealed class JsonShapeTests : IDisposable
             [-3] = new(Awkward, "", new DateTime(2026, 12, 29, 5, 40, 1, 250, DateTimeKind.Local), "small", "large", true),
             [7] = new("", Awkward, new DateTime(2027, 1, 1, 0, 0, 0, DateTimeKind.Utc), "", "", false),
         }, DeviceJson.Default.Options);
+        AssertWritesAlike(new AuthSession(Awkward, ["guest", Awkward], "refresh/+=", ""), DeviceJson.Default.Options);
 
         // An index as the cache left it in a data folder, entries with and without their optional members.
         const string Index = """

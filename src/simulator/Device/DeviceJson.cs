@@ -11,4 +11,5 @@ namespace Mosk.Simulator;
 [JsonSerializable(typeof(Dictionary<string, Dictionary<string, string>>))]
 [JsonSerializable(typeof(Dictionary<string, Guid>))]
 [JsonSerializable(typeof(Dictionary<int, LocalNotification>))]
+[JsonSerializable(typeof(AuthSession))]
 partial class DeviceJson : JsonSerializerContext;
