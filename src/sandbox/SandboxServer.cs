@@ -120,6 +120,7 @@ public sealed partial class SandboxServer : IDisposable
         using var certificate = LoopbackCertificate.Load(Options.Folder);
         // Making it reads every trusted root of the machine, which takes as long as the rest of the start: so alongside it.
         var identity = Task.Run(() => SslStreamCertificateContext.Create(certificate, additionalCertificates: null, offline: true));
+        _ = Task.Run(Game.GameServer.ReadSchemas);
         await using var app = Build(identity);
         app.Use(ServeAsync);
         MapEndpoints(app);
