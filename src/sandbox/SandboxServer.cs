@@ -1,10 +1,11 @@
 using System.Collections.Concurrent;
 using System.Net;
+using System.Net.Security;
 using System.Net.Sockets;
-using System.Security.Cryptography.X509Certificates;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Server.Kestrel.Https;
 using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
@@ -117,15 +118,20 @@ public sealed partial class SandboxServer : IDisposable
     async Task ServeUntilStoppedAsync()
     {
         using var certificate = LoopbackCertificate.Load(Options.Folder);
-        await using var app = Build(certificate);
+        // Making it reads every trusted root of the machine, which takes as long as the rest of the start: so alongside it.
+        var identity = Task.Run(() => SslStreamCertificateContext.Create(certificate, additionalCertificates: null, offline: true));
+        _ = Task.Run(Game.GameServer.ReadSchemas);
+        await using var app = Build(identity);
         app.Use(ServeAsync);
         MapEndpoints(app);
         await app.StartAsync();
+        // A certificate that cannot serve stops the sandbox here, as it would have stopped the start.
+        await identity;
         await _stopRequested.Task;
         await app.StopAsync(new CancellationToken(canceled: true));
     }
 
-    WebApplication Build(X509Certificate2 certificate)
+    WebApplication Build(Task<SslStreamCertificateContext> identity)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
         builder.WebHost.UseKestrelCore()
@@ -137,7 +143,10 @@ public sealed partial class SandboxServer : IDisposable
             .ConfigureKestrel(kestrel =>
             {
                 kestrel.AddServerHeader = false;
-                kestrel.Listen((IPEndPoint)_listener.LocalEndPoint!, listen => listen.UseHttps(certificate));
+                kestrel.Listen((IPEndPoint)_listener.LocalEndPoint!, listen => listen.UseHttps(new TlsHandshakeCallbackOptions
+                {
+                    OnConnection = async _ => new SslServerAuthenticationOptions { ServerCertificateContext = await identity },
+                }));
             });
         builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, GuestLifetime>().AddGrpc();
         return builder.Build();

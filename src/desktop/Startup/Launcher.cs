@@ -5,8 +5,6 @@ static class Launcher
 {
     public static void Run(string? dataDir, string? configFile, StartScene scene)
     {
-        // The JSON serializer sets itself up at its first use, which takes the main loop a twentieth of a second or more.
-        Task.Run(JsonWarmUp.Run);
         var settings = Settings.Load(configFile);
 
         // The test scene logs out and deletes accounts, which must not befall the player's own.

@@ -57,7 +57,7 @@ public sealed class AssetStore
     {
         if (!address.StartsWith(AtlasPrefix, StringComparison.Ordinal) || ReadText("art/atlases.json") is not { } json)
             return null;
-        var folders = JsonSerializer.Deserialize<Dictionary<string, string[]>>(json)
+        var folders = JsonSerializer.Deserialize(json, ContentJson.Default.DictionaryStringStringArray)
             ?.GetValueOrDefault(address[AtlasPrefix.Length..]);
         return folders is null ? null : new Atlas(this, folders);
     }

@@ -6,7 +6,9 @@ public sealed class SoundClip(float length, int channels, Func<short[]> render)
     /// <summary>Enough for soft bells, at half the memory of the usual rate.</summary>
     public const int SampleRate = 24000;
 
-    readonly Lazy<Task<short[]>> _samples = new(() => Task.Run(render));
+    // A track takes most of a second to render: on a thread of its own, it keeps none of the pool's from the servers' answers.
+    readonly Lazy<Task<short[]>> _samples = new(() =>
+        Task.Factory.StartNew(render, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default));
 
     public float Length => length;
     public int Channels => channels;

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Mosk.Engine;
 
@@ -22,6 +23,6 @@ sealed class SoundLibrary(AssetStore assets)
     }
 
     Dictionary<string, T> Read<T>(string file) => assets.ReadText($"{Folder}{file}.json") is { } json
-        ? JsonSerializer.Deserialize<Dictionary<string, T>>(json, JsonSerializerOptions.Web) ?? []
+        ? JsonSerializer.Deserialize(json, (JsonTypeInfo<Dictionary<string, T>>)ContentJson.Default.GetTypeInfo(typeof(Dictionary<string, T>))!) ?? []
         : [];
 }

@@ -10,6 +10,12 @@ namespace Mosk.Sandbox.Game;
 /// <summary>The stand-in for the game's own server. A method that no client calls answers Unimplemented.</summary>
 sealed class GameServer(SandboxServer sandbox)
 {
+    /// <summary>Builds the services' schemas, which takes a tenth of a second at their first use, ahead of the mapping.</summary>
+    public static void ReadSchemas() => _ = Schemas;
+
+    static ServiceDescriptor[] Schemas => [SystemSchema.Descriptor, Auth.Descriptor, Data.Descriptor, Master.Descriptor,
+        Migration.Descriptor, Shop.Descriptor, Gift.Descriptor, Rank.Descriptor];
+
     public void Map(IEndpointRouteBuilder routes)
     {
         var gate = sandbox.Get<CallGate>();

@@ -18,7 +18,7 @@ sealed partial class SimulatedAuthentication : IAuthentication
     {
         (_server, _store, _key) = (server, store, key);
         if (store.Get(key) is { } json)
-            _user = new User(this, JsonSerializer.Deserialize<AuthSession>(json)!);
+            _user = new User(this, JsonSerializer.Deserialize(json, DeviceJson.Default.AuthSession)!);
     }
 
     public event Action? StateChanged;
@@ -60,5 +60,5 @@ sealed partial class SimulatedAuthentication : IAuthentication
         return user;
     }
 
-    void Remember(AuthSession session) => _store.Set(_key, JsonSerializer.Serialize(session));
+    void Remember(AuthSession session) => _store.Set(_key, JsonSerializer.Serialize(session, DeviceJson.Default.AuthSession));
 }

@@ -34,7 +34,7 @@ public sealed class JsonPreferenceFiles : ISharedPreferences
                 return [];
             try
             {
-                return JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(path)) ?? [];
+                return JsonSerializer.Deserialize(File.ReadAllText(path), DeviceJson.Default.DictionaryStringString) ?? [];
             }
             catch (JsonException e)
             {
@@ -44,6 +44,6 @@ public sealed class JsonPreferenceFiles : ISharedPreferences
             }
         }
 
-        void Save() => PrivateFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(_values));
+        void Save() => PrivateFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(_values, DeviceJson.Default.DictionaryStringString));
     }
 }

@@ -50,7 +50,7 @@ public sealed class ProtectedStore(string fileName) : ICredentialStore
             var plain = new byte[file.Length - NonceSize - TagSize];
             using var cipher = Cipher();
             cipher.Decrypt(file[..NonceSize], file[(NonceSize + TagSize)..], file.Slice(NonceSize, TagSize), plain);
-            return JsonSerializer.Deserialize<Dictionary<string, string>>(plain)!;
+            return JsonSerializer.Deserialize(plain, DeviceJson.Default.DictionaryStringString)!;
         }
         catch (CryptographicException e)
         {
@@ -63,7 +63,7 @@ public sealed class ProtectedStore(string fileName) : ICredentialStore
 
     void Save(Dictionary<string, string> secrets)
     {
-        var plain = JsonSerializer.SerializeToUtf8Bytes(secrets);
+        var plain = JsonSerializer.SerializeToUtf8Bytes(secrets, DeviceJson.Default.DictionaryStringString);
         var (nonce, tag, hidden) = (RandomNumberGenerator.GetBytes(NonceSize), new byte[TagSize], new byte[plain.Length]);
         using var cipher = Cipher();
         cipher.Encrypt(nonce, plain, hidden, tag);

@@ -72,13 +72,13 @@ public sealed class DesktopNotifications : INotifications
         }
     }
 
-    void Write() => _host.Preferences.SetString(ScheduleKey, JsonSerializer.Serialize(_schedule));
+    void Write() => _host.Preferences.SetString(ScheduleKey, JsonSerializer.Serialize(_schedule, DeviceJson.Default.DictionaryInt32LocalNotification));
 
     static Dictionary<int, LocalNotification> Read(string json)
     {
         try
         {
-            return JsonSerializer.Deserialize<Dictionary<int, LocalNotification>>(json) ?? [];
+            return JsonSerializer.Deserialize(json, DeviceJson.Default.DictionaryInt32LocalNotification) ?? [];
         }
         catch (JsonException)
         {

@@ -7,8 +7,8 @@ namespace Mosk.Simulator;
 sealed class SheetText
 {
     readonly Dictionary<string, Dictionary<string, string>> _texts =
-        JsonSerializer.Deserialize<Dictionary<string, Dictionary<string, string>>>(
-            Host.Current.Assets.ReadText("text/simulator.json") ?? "{}")!;
+        JsonSerializer.Deserialize(
+            Host.Current.Assets.ReadText("text/simulator.json") ?? "{}", DeviceJson.Default.DictionaryStringDictionaryStringString)!;
 
     public static bool IsKorean => Host.Current.App.Culture.TwoLetterISOLanguageName == "ko";
 

@@ -13,7 +13,7 @@ sealed class StoreOrders
     const string Key = "simulator.store.orders";
 
     Dictionary<string, Guid> Orders => field ??=
-        Host.Current.Saves.Load(Key) is { } json ? JsonSerializer.Deserialize<Dictionary<string, Guid>>(json) ?? [] : [];
+        Host.Current.Saves.Load(Key) is { } json ? JsonSerializer.Deserialize(json, DeviceJson.Default.DictionaryStringGuid) ?? [] : [];
 
     /// <summary>The receipt that the sandbox's billing reads, or null without an order. It is never written down.</summary>
     public string? ReceiptOf(string productId) =>
@@ -34,5 +34,5 @@ sealed class StoreOrders
         Orders.Remove(productId);
     }
 
-    static void Save(Dictionary<string, Guid> orders) => Host.Current.Saves.Save(Key, JsonSerializer.Serialize(orders));
+    static void Save(Dictionary<string, Guid> orders) => Host.Current.Saves.Save(Key, JsonSerializer.Serialize(orders, DeviceJson.Default.DictionaryStringGuid));
 }

@@ -9,7 +9,6 @@ public sealed class Title(eGAME_MODE pMode) : GameModeBase(pMode)
     {
         base.OnEnter(InArgv);
         "bgm_title".ToPlayAudio(eAUDIO_TYPE.BGM);
-        AudioManager.PrepareMusic("bgm_ingame");
         UIManager.Instance.Clear();
         _splashWindow = UIManager.Instance.Show<SplashWindow>();
         _splashWindow.RegisteredCompleteEvent(OnStartUpComplete);

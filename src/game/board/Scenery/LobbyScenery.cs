@@ -10,10 +10,11 @@ public sealed record LobbyScenery(List<Vector2> Spots, List<LobbyScenery.Stage> 
 {
     const string File = "art/scenes/lobby.json";
 
-    static readonly JsonSerializerOptions Options = new(JsonSerializerDefaults.Web)
+    internal static readonly JsonSerializerOptions Options = new(JsonSerializerDefaults.Web)
     {
         IncludeFields = true,
         Converters = { new JsonStringEnumConverter() },
+        TypeInfoResolver = LobbySceneryTypes.Default,
     };
 
     public static LobbyScenery Load() =>
@@ -32,3 +33,8 @@ public sealed record LobbyScenery(List<Vector2> Spots, List<LobbyScenery.Stage> 
 
     public sealed record Part(string Role, string Sprite, float X, float Y, float Width, float Height, float Opacity);
 }
+
+/// <summary>The scenery's shape, worked out when the game is built rather than at every start.</summary>
+[JsonSourceGenerationOptions(JsonSerializerDefaults.Web, IncludeFields = true)]
+[JsonSerializable(typeof(LobbyScenery))]
+partial class LobbySceneryTypes : JsonSerializerContext;

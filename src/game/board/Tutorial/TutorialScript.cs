@@ -8,8 +8,12 @@ sealed record TutorialScript(List<IngameTutorialAttribute> inGame, List<IngameTu
 {
     const string File = "tutorial.json";
 
-    static readonly JsonSerializerOptions Options =
-        new() { IncludeFields = true, Converters = { new JsonStringEnumConverter() } };
+    internal static readonly JsonSerializerOptions Options = new()
+    {
+        IncludeFields = true,
+        Converters = { new JsonStringEnumConverter() },
+        TypeInfoResolver = TutorialScriptTypes.Default,
+    };
 
     public static TutorialScript Load() =>
         Host.Current.Assets.ReadText(File) is { } json
@@ -17,3 +21,8 @@ sealed record TutorialScript(List<IngameTutorialAttribute> inGame, List<IngameTu
             ? script
             : throw new InvalidDataException($"The content file {File} is missing, or lacks one of its two lists.");
 }
+
+/// <summary>The script's shape, worked out when the game is built rather than at every start.</summary>
+[JsonSourceGenerationOptions(IncludeFields = true)]
+[JsonSerializable(typeof(TutorialScript))]
+partial class TutorialScriptTypes : JsonSerializerContext;

@@ -9,11 +9,12 @@ namespace Mosk;
 static class SheetJson
 {
     // Names are matched by case on purpose: a shop row has both purchaseType and PurchaseType.
-    static readonly JsonSerializerOptions Options = new()
+    internal static readonly JsonSerializerOptions Options = new()
     {
         IncludeFields = true,
         NumberHandling = JsonNumberHandling.AllowReadingFromString,
         Converters = { new CellText() },
+        TypeInfoResolver = SheetTypes.Default,
     };
 
     public static List<TRow> Read<TGroup, TRow>(string InJson, Func<TGroup, List<TRow>?> InRows) =>
@@ -21,7 +22,7 @@ static class SheetJson
             ? rows
             : throw new JsonException($"The sheet has no member \"{typeof(TRow).Name.ToLowerInvariant()}\" with its rows.");
 
-    sealed class CellText : JsonConverter<string>
+    internal sealed class CellText : JsonConverter<string>
     {
         public override bool HandleNull => true;
 
@@ -37,3 +38,22 @@ static class SheetJson
             writer.WriteStringValue(value);
     }
 }
+
+/// <summary>The sheets' shapes, worked out when the game is built: finding them out at the first start took a tenth of a second.</summary>
+[JsonSourceGenerationOptions(IncludeFields = true, NumberHandling = JsonNumberHandling.AllowReadingFromString)]
+[JsonSerializable(typeof(Daily_mission.Group), TypeInfoPropertyName = "Daily_missionSheet")]
+[JsonSerializable(typeof(End_task.Group), TypeInfoPropertyName = "End_taskSheet")]
+[JsonSerializable(typeof(Game_info.Group), TypeInfoPropertyName = "Game_infoSheet")]
+[JsonSerializable(typeof(Game_task.Group), TypeInfoPropertyName = "Game_taskSheet")]
+[JsonSerializable(typeof(Items.Group), TypeInfoPropertyName = "ItemsSheet")]
+[JsonSerializable(typeof(Level.Group), TypeInfoPropertyName = "LevelSheet")]
+[JsonSerializable(typeof(Mission_accum.Group), TypeInfoPropertyName = "Mission_accumSheet")]
+[JsonSerializable(typeof(Object_list.Group), TypeInfoPropertyName = "Object_listSheet")]
+[JsonSerializable(typeof(Packages.Group), TypeInfoPropertyName = "PackagesSheet")]
+[JsonSerializable(typeof(Quest.Group), TypeInfoPropertyName = "QuestSheet")]
+[JsonSerializable(typeof(Shop.Group), TypeInfoPropertyName = "ShopSheet")]
+[JsonSerializable(typeof(Sound.Group), TypeInfoPropertyName = "SoundSheet")]
+[JsonSerializable(typeof(Story.Group), TypeInfoPropertyName = "StorySheet")]
+[JsonSerializable(typeof(String_code.Group), TypeInfoPropertyName = "String_codeSheet")]
+[JsonSerializable(typeof(Tier.Group), TypeInfoPropertyName = "TierSheet")]
+partial class SheetTypes : JsonSerializerContext;

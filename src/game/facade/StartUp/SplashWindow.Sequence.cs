@@ -70,6 +70,8 @@ partial class SplashWindow
         yield return Yield.Until(() => isLoggedIn is not null);
         if (isLoggedIn == true)
         {
+            // The record's loading pauses for a second, in which the board's music is made with nothing else to wait for.
+            AudioManager.PrepareMusic("bgm_ingame");
             PlayerData.Instance.Initialize(() => isLoaded = true, () => isLoaded = false);
             Tracker.SendEvent(Tracker.AF_LOGIN);
             yield return Yield.Until(() => isLoaded is not null);

@@ -2,6 +2,7 @@ using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Varo;
 
@@ -15,6 +16,7 @@ public static class VaroJsonExtension
         PropertyNameCaseInsensitive = true,
         NumberHandling = JsonNumberHandling.AllowReadingFromString | JsonNumberHandling.AllowNamedFloatingPointLiterals,
         Converters = { new LenientText(), new LenientBoolean() },
+        TypeInfoResolver = JsonTypeInfoResolver.Combine(VaroJsonTypes.Default, new DefaultJsonTypeInfoResolver()),
     };
 
     public static T? FromJson<T>(this string json) => JsonSerializer.Deserialize<T>(json, Options);
