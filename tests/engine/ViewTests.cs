@@ -181,7 +181,7 @@ public sealed class ViewTests : IDisposable
     {
         public int Draws { get; private set; }
 
-        protected override void Draw(Painter painter, Rect rect)
+        protected internal override void Draw(Painter painter, Rect rect)
         {
             Draws++;
             painter.Fill(rect, 0, Color);
