@@ -30,8 +30,8 @@ public sealed class JsonShapeTests : IDisposable
             AssertReadsAlike(File.ReadAllText(file), group, SheetJson.Options);
         }
 
-        AssertReadsAlike(File.ReadAllText(PathOf("art/scenes/lobby.json")), typeof(LobbyScenery), LobbyScenery.Options);
-        AssertReadsAlike(File.ReadAllText(PathOf("tutorial.json")), typeof(TutorialScript), TutorialScript.Options);
+        AssertReadsAlike(File.ReadAllText(PathOf("art/scenes/lobby.json")), typeof(LobbyScenery), LobbyScenery.Options, enumsAsText: true);
+        AssertReadsAlike(File.ReadAllText(PathOf("tutorial.json")), typeof(TutorialScript), TutorialScript.Options, enumsAsText: true);
         AssertReadsAlike(File.ReadAllText(PathOf("art/atlases.json")), typeof(Dictionary<string, string[]>), ContentJson.Default.Options);
         foreach (var scores in new[] { "effects", "music" })
             AssertReadsAlike(File.ReadAllText(PathOf($"sound/{scores}.json")), typeof(Dictionary<string, Score>), ContentJson.Default.Options);
@@ -67,9 +67,12 @@ public sealed class JsonShapeTests : IDisposable
         AssertWritesAlike(metadata, VaroJsonExtension.Options);
     }
 
-    static void AssertReadsAlike(string json, Type type, JsonSerializerOptions options)
+    // Enumerations written as text are the generated shape's own option, which the reflection reader takes as a converter.
+    static void AssertReadsAlike(string json, Type type, JsonSerializerOptions options, bool enumsAsText = false)
     {
         var reflection = ByReflection(options);
+        if (enumsAsText)
+            reflection.Converters.Add(new JsonStringEnumConverter());
         Assert.IsAssignableFrom<JsonSerializerContext>(options.GetTypeInfo(type).OriginatingResolver);
         var expected = JsonSerializer.Serialize(JsonSerializer.Deserialize(json, type, reflection), type, reflection);
         Assert.Equal(expected, JsonSerializer.Serialize(JsonSerializer.Deserialize(json, type, options), type, reflection));

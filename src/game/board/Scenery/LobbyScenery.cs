@@ -13,7 +13,6 @@ public sealed record LobbyScenery(List<Vector2> Spots, List<LobbyScenery.Stage> 
     internal static readonly JsonSerializerOptions Options = new(JsonSerializerDefaults.Web)
     {
         IncludeFields = true,
-        Converters = { new JsonStringEnumConverter() },
         TypeInfoResolver = LobbySceneryTypes.Default,
     };
 
@@ -35,6 +34,6 @@ public sealed record LobbyScenery(List<Vector2> Spots, List<LobbyScenery.Stage> 
 }
 
 /// <summary>The scenery's shape, worked out when the game is built rather than at every start.</summary>
-[JsonSourceGenerationOptions(JsonSerializerDefaults.Web, IncludeFields = true)]
+[JsonSourceGenerationOptions(JsonSerializerDefaults.Web, IncludeFields = true, UseStringEnumConverter = true)]
 [JsonSerializable(typeof(LobbyScenery))]
 partial class LobbySceneryTypes : JsonSerializerContext;

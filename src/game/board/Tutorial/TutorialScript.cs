@@ -11,7 +11,6 @@ sealed record TutorialScript(List<IngameTutorialAttribute> inGame, List<IngameTu
     internal static readonly JsonSerializerOptions Options = new()
     {
         IncludeFields = true,
-        Converters = { new JsonStringEnumConverter() },
         TypeInfoResolver = TutorialScriptTypes.Default,
     };
 
@@ -23,6 +22,6 @@ sealed record TutorialScript(List<IngameTutorialAttribute> inGame, List<IngameTu
 }
 
 /// <summary>The script's shape, worked out when the game is built rather than at every start.</summary>
-[JsonSourceGenerationOptions(IncludeFields = true)]
+[JsonSourceGenerationOptions(IncludeFields = true, UseStringEnumConverter = true)]
 [JsonSerializable(typeof(TutorialScript))]
 partial class TutorialScriptTypes : JsonSerializerContext;
