@@ -50,9 +50,7 @@ static class BoardBench
     {
         var game = Play.OnBoard(new BoardOptions { RealTables = true }, Piece.Around(Piece.InnerIce("10104"),
             (1, 4, "11102"), (2, 4, "11202"), (4, 4, "11302"), (5, 4, "11402"), (3, 5, "10105"), (3, 6, "10105"), (3, 4, "10106")));
-        window.Attach(game.Host);
-        SpinWait.SpinUntil(window.Draw);
-        game.Await(() => Wait.Outside(Wait.Until(() => game.Scene.Find<Rehearsal>()?.IsDone != false)));
+        Frames.Attach(game, window);
         return game;
     }
 

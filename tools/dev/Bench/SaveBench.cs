@@ -24,9 +24,7 @@ static class SaveBench
     {
         using var window = Frames.OpenWindow();
         using var game = Play.ThroughStartUp();
-        window.Attach(game.Host);
-        SpinWait.SpinUntil(window.Draw);
-        game.Await(() => Wait.Outside(Wait.Until(() => game.Scene.Find<Rehearsal>()?.IsDone != false)));
+        Frames.Attach(game, window);
         var record = PlayerData.Attribute.Parse(game.Player.ToJson());
         FillAsLateGame(record);
         game.Player.Import(record);
