@@ -22,10 +22,11 @@ unsafe partial class GameWindow
     void DrawLaunchPicture()
     {
         _needsBackdrop = false;
-        if (_launchPicture is null || Presenter.Begin(out var viewport) is not { } surface)
+        if (_launchPicture is null || !Presenter.Prepare(out var viewport))
             return;
-        surface.Canvas.Clear(SKColors.Black);
-        DrawInMiddle(surface.Canvas, viewport, _launchPicture, Scene.Size * viewport.Scale);
+        var canvas = Presenter.Begin();
+        canvas.Clear(SKColors.Black);
+        DrawInMiddle(canvas, viewport, _launchPicture, Scene.Size * viewport.Scale);
         Presenter.Present();
     }
 

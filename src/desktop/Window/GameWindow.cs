@@ -55,7 +55,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     {
         _host = host;
         host.AttentionRequested += () => SDL_FlashWindow(Window, SDL_FlashOperation.SDL_FLASH_UNTIL_FOCUSED);
-        Presenter.Begin(out var viewport);
+        Presenter.Prepare(out var viewport);
         host.Scene.Viewport = viewport;
         host.Scene.ArtScale = _artScale = viewport.Scale;
     }
@@ -89,14 +89,15 @@ public sealed unsafe partial class GameWindow : IDisposable
     /// <returns>Whether it drew.</returns>
     public bool Draw()
     {
-        if (_host.IsPaused || !IsSceneReady() || Presenter.Begin(out var viewport) is not { } surface)
+        if (_host.IsPaused || !IsSceneReady() || !Presenter.Prepare(out var viewport))
             return false;
         FollowSize(viewport);
         if (!_host.Scene.NeedsDrawing)
             return false;
+        var canvas = Presenter.Begin();
         if (_needsBackdrop || !Presenter.KeepsPicture)
-            DrawBackdrop(surface.Canvas, viewport);
-        _painter.Draw(_host.Scene, surface.Canvas, _artScale);
+            DrawBackdrop(canvas, viewport);
+        _painter.Draw(_host.Scene, canvas, _artScale);
         Presenter.Present();
         if (_host.Time.Now >= _nextSweep)
         {

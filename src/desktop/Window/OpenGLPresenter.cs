@@ -37,7 +37,7 @@ sealed unsafe class OpenGLPresenter : Presenter
         return null;
     }
 
-    public override SKSurface? Begin(out Viewport viewport)
+    public override bool Prepare(out Viewport viewport)
     {
         int width, height;
         SDL_GetWindowSizeInPixels(Window, &width, &height);
@@ -49,8 +49,10 @@ sealed unsafe class OpenGLPresenter : Presenter
             _target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
             _surface = SKSurface.Create(_skia, _target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         }
-        return _surface;
+        return _surface is not null;
     }
+
+    public override SKCanvas Begin() => _surface!.Canvas;
 
     public override void Present()
     {

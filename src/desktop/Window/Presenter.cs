@@ -19,8 +19,11 @@ public abstract unsafe class Presenter : IDisposable
     /// <summary>Whether the last picture is still there when the next is drawn.</summary>
     public abstract bool KeepsPicture { get; }
 
-    /// <summary>The surface for the next picture, at the window's size in pixels; null when there is none just now.</summary>
-    public abstract SKSurface? Begin(out Viewport viewport);
+    /// <summary>Makes ready for a picture at the window's size in pixels; false while there is nothing to draw on.</summary>
+    public abstract bool Prepare(out Viewport viewport);
+
+    /// <summary>Where the next picture is drawn, once prepared. <see cref="Present"/> shows it.</summary>
+    public abstract SKCanvas Begin();
 
     public abstract void Present();
 

@@ -4,10 +4,10 @@ using static SDL.SDL3;
 
 namespace Mosk.Desktop;
 
-/// <summary>Skia draws straight into the window's own pixels.</summary>
+/// <summary>Skia draws straight into the window's own pixels, on several cores.</summary>
 public sealed unsafe class SurfacePresenter : Presenter
 {
-    SKSurface? _surface;
+    readonly Bands _bands = new(Bands.CountFor(Environment.ProcessorCount));
     (nint Pixels, int Width, int Height) _target;
 
     public SurfacePresenter(int width, int height) : base(width, height, 0)
@@ -19,27 +19,32 @@ public sealed unsafe class SurfacePresenter : Presenter
 
     public override bool KeepsPicture => true;
 
-    public override SKSurface? Begin(out Viewport viewport)
+    public override bool Prepare(out Viewport viewport)
     {
         var pixels = SDL_GetWindowSurface(Window);
         viewport = pixels is null ? default : new Viewport(pixels->w, pixels->h);
         if (pixels is null)
-            return null;
+            return false;
         if (_target != (pixels->pixels, pixels->w, pixels->h))
         {
             _target = (pixels->pixels, pixels->w, pixels->h);
-            _surface?.Dispose();
             var info = new SKImageInfo(pixels->w, pixels->h, ColorTypeOf(pixels->format), SKAlphaType.Premul);
-            _surface = SKSurface.Create(info, pixels->pixels, pixels->pitch);
+            _bands.Target(info, pixels->pixels, pixels->pitch);
         }
-        return _surface;
+        return true;
     }
 
-    public override void Present() => SDL_UpdateWindowSurface(Window);
+    public override SKCanvas Begin() => _bands.Begin();
+
+    public override void Present()
+    {
+        _bands.Play();
+        SDL_UpdateWindowSurface(Window);
+    }
 
     public override void Dispose()
     {
-        _surface?.Dispose();
+        _bands.Dispose();
         base.Dispose();
     }
 

@@ -17,7 +17,8 @@ sealed class BareLoop(Presenter presenter, AssetStore assets, int sprites, int t
 
     public void Frame()
     {
-        var canvas = presenter.Begin(out _)!.Canvas;
+        presenter.Prepare(out _);
+        var canvas = presenter.Begin();
         var sway = _frame++ % 8;
         canvas.DrawImage(_background, 0, 0, SKSamplingOptions.Default);
         for (var i = 1; i < sprites; i++)
