@@ -26,6 +26,9 @@ public sealed partial class SandboxServer : IDisposable
 
     public SandboxServer(SandboxOptions options)
     {
+        // The mapping waits for the services' schemas, which take longer to build than all else before it.
+        using (ExecutionContext.SuppressFlow())
+            _ = Task.Run(Game.GameServer.ReadSchemas);
         Options = options;
         PrivateFiles.CreateFolder(options.Folder);
         Keys = new SandboxKeys(options.Folder);
@@ -120,7 +123,6 @@ public sealed partial class SandboxServer : IDisposable
         using var certificate = LoopbackCertificate.Load(Options.Folder);
         // Making it reads every trusted root of the machine, which takes as long as the rest of the start: so alongside it.
         var identity = Task.Run(() => SslStreamCertificateContext.Create(certificate, additionalCertificates: null, offline: true));
-        _ = Task.Run(Game.GameServer.ReadSchemas);
         await using var app = Build(identity);
         app.Use(ServeAsync);
         MapEndpoints(app);

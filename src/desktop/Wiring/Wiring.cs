@@ -1,4 +1,5 @@
 using Cindra;
+using Drask;
 using Drask.Common;
 using Mosk.Sandbox;
 
@@ -42,7 +43,14 @@ public static partial class Wiring
         if (scene == StartScene.Dev)
             OpenTestScene(host);
         else
-            GameScene.Build();
+            StartGame();
+    }
+
+    // The connection to the game server takes a while to open, and needs nothing of the scene.
+    static void StartGame()
+    {
+        PlenkSDKManager.Instance.Warmup();
+        GameScene.Build();
     }
 
     static void OpenTestScene(Host host)

@@ -1,6 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
-using System.Text.Json;
+using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Routing;
@@ -12,8 +12,10 @@ namespace Mosk.Sandbox;
 public sealed class PlatformConfig(SandboxServer sandbox)
 {
     /// <summary>The file's text. By default it sends the analytics to this sandbox's collector.</summary>
-    public string Text { get; set; } = JsonSerializer.Serialize(
-        new { @event = new { enabled = true, url = sandbox.Origin + EventCollector.Path, period = 60, maxCount = 30 } });
+    public string Text { get; set; } = new JsonObject
+    {
+        ["event"] = new JsonObject { ["enabled"] = true, ["url"] = sandbox.Origin + EventCollector.Path, ["period"] = 60, ["maxCount"] = 30 },
+    }.ToJsonString();
 
     internal void Map(IEndpointRouteBuilder routes) =>
         routes.MapGet($"/app/{sandbox.Options.PlatformApp.Id}/config/android.json", ServeAsync);

@@ -14,7 +14,7 @@ public sealed class TableManager
         Server = 1,
     }
 
-    static readonly Dictionary<string, Action<TableManager, string>> Sheets = new()
+    static readonly Dictionary<string, Func<string, Action<TableManager>>> Sheets = new()
     {
         ["daily_mission"] = Sheet(Daily_mission.ToJson),
         ["end_task"] = Sheet(End_task.ToJson),
@@ -76,9 +76,24 @@ public sealed class TableManager
     }
 
     /// <summary>
+    /// Readies the reader of every sheet on a worker thread. The first reading of a sheet costs far more than its rows, and the
+    /// start-up would wait for it.
+    /// </summary>
+    public static Task PrepareReadersAsync() => Task.Run(() =>
+    {
+        // A sheet of one empty row takes every step of a real one, and is dropped unstored.
+        foreach (var (name, parse) in Sheets)
+            parse($$"""{"{{name}}":[{}]}""");
+    });
+
+    /// <summary>
     /// Adds a sheet's rows, replacing those of the same key and keeping the others. An unknown sheet is skipped.
     /// </summary>
-    public void Append(string InSheetName, string InJson) => Sheets.GetValueOrDefault(InSheetName)?.Invoke(this, InJson);
+    public void Append(string InSheetName, string InJson)
+    {
+        if (Sheets.GetValueOrDefault(InSheetName) is { } parse)
+            parse(InJson)(this);
+    }
 
     public T? Get<T>(string? InKey) where T : JsonDataBase =>
         !InKey.IsNullOrEmpty() && Find<T>() is { } table && table.TryGetValue(InKey!, out var row) ? row : null;
@@ -100,19 +115,22 @@ public sealed class TableManager
 
     OrderedDictionary<string, T>? Find<T>() => (OrderedDictionary<string, T>?)_tables.GetValueOrDefault(typeof(T));
 
-    static Action<TableManager, string> Sheet<T>(Func<string, List<T>> parse, Action? clearIndex = null) where T : JsonDataBase =>
-        (manager, json) =>
+    // Parsing touches nothing shared, and may run on any thread; storing belongs to the main loop.
+    static Func<string, Action<TableManager>> Sheet<T>(Func<string, List<T>> parse, Action? clearIndex = null) where T : JsonDataBase =>
+        json =>
         {
             // Parsing comes first, so that a damaged sheet leaves the index as it was.
             var rows = parse(json);
-            clearIndex?.Invoke();
-
-            var table = manager.Find<T>() ?? [];
-            manager._tables[typeof(T)] = table;
-            foreach (var row in rows.OfType<T>())
+            return manager =>
             {
-                table[row.GetKey()] = row;
-                row.Initialize();
-            }
+                clearIndex?.Invoke();
+                var table = manager.Find<T>() ?? [];
+                manager._tables[typeof(T)] = table;
+                foreach (var row in rows.OfType<T>())
+                {
+                    table[row.GetKey()] = row;
+                    row.Initialize();
+                }
+            };
         };
 }

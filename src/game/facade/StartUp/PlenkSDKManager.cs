@@ -21,8 +21,12 @@ public sealed class PlenkSDKManager
     }
 
     internal readonly PlenkLogin _plenkLogin = new();
+    Task? _warmup;
 
     public static PlenkSDKManager Instance => Host.Current.State<PlenkSDKManager>();
+
+    /// <summary>Opens the game server's connection ahead of the first start-up, which then waits for this one.</summary>
+    public void Warmup() => _warmup ??= Api.WarmupAsync();
 
     public void Initialize(Action<eSDKInitializeResultType>? InCallback) => PlenkInitialize(InCallback).Forget();
 
@@ -69,7 +73,10 @@ public sealed class PlenkSDKManager
     static async Task<eSDKInitializeResultType> StartAsync()
     {
         Api.SetDefaultErrorHandler(new Mosk.ApiErrorHandler());
-        await Api.WarmupAsync();
+        var manager = Instance;
+        var warmup = manager._warmup ?? Api.WarmupAsync();
+        manager._warmup = null;
+        await warmup;
         if (!await DraskHelper.HelperInit(Host.Current.Service<NetSettings>().GameAppId))
         {
             await DraskHelper.SystemCheckAsync(DraskHelper.firebaseIdToken, DraskHelper.firebaseCustomToken);

@@ -13,6 +13,7 @@ partial class SplashWindow
     public IEnumerator<Yield> GameStartProcess()
     {
         ChangeState(eState.Initialize);
+        TableManager.PrepareReadersAsync().Forget();
         ChangeProgressInformation(0, 0, "intro_loading_1".ToLocalization());
         Outcome? outcome = null;
         PlenkSDKManager.Instance.Initialize(reported => outcome = reported);
