@@ -15,7 +15,9 @@ unsafe partial class GameWindow
     /// <summary>Shows a ready-made picture at once. It stays until the scene can be drawn; a missing one is left out.</summary>
     public void ShowLaunchPicture(string file)
     {
-        _launchPicture = SKImage.FromEncodedData(file);
+        // Decoded here, once: left to the drawing, every band would decode it for itself.
+        using var encoded = SKImage.FromEncodedData(file);
+        _launchPicture = encoded?.ToRasterImage(ensurePixelData: true);
         DrawLaunchPicture();
     }
 
