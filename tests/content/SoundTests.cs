@@ -12,12 +12,14 @@ public class SoundTests
         Assert.All(rows.Select(row => (string)row!["path"]!), path =>
         {
             var clip = Assert.IsType<SoundClip>(host.Host.Assets.Load(path));
-            var samples = host.Await(() => Wait.Outside(clip.Samples));
+            var packed = host.Await(() => Wait.Outside(clip.Samples));
+            var samples = packed.ToArray();
             Assert.Equal(clip.Length, samples.Length / 2f / SoundClip.SampleRate, tolerance: 0.001f);
             Assert.InRange(Decibels(Math.Max(samples.Max(), -samples.Min())), -30, -3);
             if (path.Contains("bgm_"))
             {
                 Assert.InRange(clip.Length, 40, 120);
+                Assert.InRange(packed.PackedSize, 0, samples.Length * sizeof(short) * 0.6);
                 Assert.InRange(Decibels(Math.Sqrt(samples.Average(sample => (double)sample * sample))), -27, -25);
 
                 // A click is a kink in the wave: the seam may bend no more sharply than the music just beside it.

@@ -70,7 +70,7 @@ public sealed class MotionTests : IDisposable
     [Fact]
     public void Without_a_device_a_sound_still_ends_but_not_while_it_is_paused()
     {
-        var source = _node.Add(new SoundSource { Clip = new SoundClip(1, 1, () => []) });
+        var source = _node.Add(new SoundSource { Clip = new SoundClip(1, 1, () => PackedSamples.Pack([], 1)) });
         source.Play();
         source.Pause();
         _test.Advance(2);

@@ -18,19 +18,27 @@ public sealed unsafe class SoundDevice(SDL_AudioDeviceID device) : IAudioOutput,
         return device == 0 ? null : new SoundDevice(device);
     }
 
-    public IVoice Start(SoundClip clip) => new Voice(device, clip);
+    // Voices are fed on the main loop only, so that they can share the block that they unpack into.
+    short[] _block = [];
+
+    SDL_AudioDeviceID Id => device;
+
+    public IVoice Start(SoundClip clip) => new Voice(this, clip);
 
     public void Dispose() => SDL_CloseAudioDevice(device);
 
+    short[] BlockFor(int channels) =>
+        _block.Length >= PackedSamples.BlockFrames * channels ? _block : _block = new short[PackedSamples.BlockFrames * channels];
+
     sealed class Voice : IVoice
     {
-        readonly SDL_AudioDeviceID _device;
+        readonly SoundDevice _device;
         readonly SoundClip _clip;
         readonly SDL_AudioStream* _stream;
-        int _fed;
+        int _nextBlock;
         bool _isBound;
 
-        public Voice(SDL_AudioDeviceID device, SoundClip clip)
+        public Voice(SoundDevice device, SoundClip clip)
         {
             (_device, _clip) = (device, clip);
             var format = new SDL_AudioSpec { format = SDL_AUDIO_S16, channels = clip.Channels, freq = SoundClip.SampleRate };
@@ -51,29 +59,36 @@ public sealed unsafe class SoundDevice(SDL_AudioDeviceID device) : IAudioOutput,
             SDL_SetAudioStreamFrequencyRatio(_stream, Math.Clamp(pitch, 0.1f, 10));
             Feed(samples, loop);
             Bind(!paused);
-            return loop || _fed < samples.Length || SDL_GetAudioStreamAvailable(_stream) > 0;
+            return loop || _nextBlock < samples.BlockCount || SDL_GetAudioStreamAvailable(_stream) > 0;
         }
 
         public void Dispose() => SDL_DestroyAudioStream(_stream);
 
-        void Feed(short[] samples, bool loop)
+        // A block at a time, until the stream holds enough.
+        void Feed(PackedSamples samples, bool loop)
         {
-            if (loop && _fed == samples.Length)
-                _fed = 0;
-            var count = Math.Min(SamplesAhead, samples.Length - _fed);
-            if (count == 0 || SDL_GetAudioStreamQueued(_stream) >= SamplesAhead * sizeof(short))
-                return;
-            fixed (short* next = &samples[_fed])
-                SDL_PutAudioStreamData(_stream, (nint)next, count * sizeof(short));
-            _fed += count;
-            if (!loop && _fed == samples.Length)
-                SDL_FlushAudioStream(_stream);
+            var block = _device.BlockFor(samples.Channels);
+            while (samples.BlockCount > 0 && SDL_GetAudioStreamQueued(_stream) < SamplesAhead * sizeof(short))
+            {
+                if (loop && _nextBlock == samples.BlockCount)
+                    _nextBlock = 0;
+                if (_nextBlock == samples.BlockCount)
+                    return;
+                var count = samples.Unpack(_nextBlock++, block);
+                fixed (short* next = block)
+                {
+                    if (!SDL_PutAudioStreamData(_stream, (nint)next, count * sizeof(short)))
+                        return;
+                }
+                if (!loop && _nextBlock == samples.BlockCount)
+                    SDL_FlushAudioStream(_stream);
+            }
         }
 
         void Bind(bool bound)
         {
             if (bound && !_isBound)
-                SDL_BindAudioStream(_device, _stream);
+                SDL_BindAudioStream(_device.Id, _stream);
             else if (!bound && _isBound)
                 SDL_UnbindAudioStream(_stream);
             _isBound = bound;

@@ -7,7 +7,7 @@ public sealed class AudioTests : IDisposable
 {
     readonly TestHost _host = Shell.Start();
 
-    public AudioTests() => _host.Host.Assets.Add("beep", () => new SoundClip(0.5f, 1, () => []));
+    public AudioTests() => _host.Host.Assets.Add("beep", () => new SoundClip(0.5f, 1, () => PackedSamples.Pack([], 1)));
 
     static AudioManager Audio => AudioManager.Instance;
     static int IdleItems => SceneObjectPool.GetPool(AudioManager.AUDIO_ITEM_NAME)!.Count;

@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 
 namespace Mosk.Engine;
 
-/// <summary>Turns scores into 16-bit stereo samples. It keeps no state, so any thread may use it.</summary>
+/// <summary>Turns scores into packed 16-bit stereo samples. It keeps no state, so any thread may use it.</summary>
 public sealed class Synthesiser(IReadOnlyDictionary<string, Instrument> instruments)
 {
     const double EffectRoom = 0.7, MusicRoom = 2.6;
@@ -24,7 +24,7 @@ public sealed class Synthesiser(IReadOnlyDictionary<string, Instrument> instrume
     }
 
     /// <summary>The samples, left and right in turn.</summary>
-    public unsafe short[] Render(Score score)
+    public unsafe PackedSamples Render(Score score)
     {
         // Music is mixed in some ten megabytes, which the garbage collector would not give back to the system.
         var length = 2 * Frames(Length(score));
@@ -39,7 +39,7 @@ public sealed class Synthesiser(IReadOnlyDictionary<string, Instrument> instrume
         }
     }
 
-    short[] Render(Score score, Span<float> stereo)
+    PackedSamples Render(Score score, Span<float> stereo)
     {
         var voice = new Voice();
         foreach (var track in score.Tracks)
@@ -80,7 +80,7 @@ public sealed class Synthesiser(IReadOnlyDictionary<string, Instrument> instrume
 
     /// <summary>Brings the sound to its loudness, or as near as it gets without a peak above the ceiling.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    static short[] Master(Span<float> stereo, Score score)
+    static PackedSamples Master(Span<float> stereo, Score score)
     {
         var window = score.Loop ? stereo.Length : 2 * Frames(Moment);
         double energy = 0, loudest = 0, peak = 0;
@@ -92,9 +92,15 @@ public sealed class Synthesiser(IReadOnlyDictionary<string, Instrument> instrume
         }
 
         var gain = short.MaxValue * Math.Min(Math.Pow(10, score.Loudness / 20) / Math.Sqrt(loudest / window), Ceiling / peak);
-        var samples = new short[stereo.Length];
-        for (var i = 0; i < samples.Length; i++)
-            samples[i] = (short)(stereo[i] * gain);
-        return samples;
+        using var packer = new PackedSamples.Packer(channels: 2);
+        var block = new short[PackedSamples.BlockFrames * 2];
+        for (var start = 0; start < stereo.Length; start += block.Length)
+        {
+            var samples = block.AsSpan(0, Math.Min(block.Length, stereo.Length - start));
+            for (var i = 0; i < samples.Length; i++)
+                samples[i] = (short)(stereo[start + i] * gain);
+            packer.Add(samples);
+        }
+        return packer.Finish();
     }
 }
