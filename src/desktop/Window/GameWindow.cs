@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using SDL;
+using SkiaSharp;
 using static SDL.SDL3;
 
 namespace Mosk.Desktop;
@@ -103,6 +104,8 @@ public sealed unsafe partial class GameWindow : IDisposable
         {
             _nextSweep = _host.Time.Now + SweepSeconds;
             Sprite.DropIdleImages();
+            // Skia counts its glyphs' outlines short, so its own limit never bites: over an hour they held megabytes.
+            SKGraphics.PurgeFontCache();
         }
         return true;
     }
