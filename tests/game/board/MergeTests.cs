@@ -136,6 +136,18 @@ public class MergeTests
     }
 
     [Fact]
+    public void An_iced_object_dropped_on_the_inventory_stays_and_says_the_inventory_is_full()
+    {
+        using var game = Play.OnBoard((3, 4, Piece.InnerIce(Bud)));
+
+        game.Store(3, 4);
+
+        Assert.Empty(game.Saved.Stored);
+        Assert.Equal(Bud, game.Saved[3, 4].key);
+        Assert.Contains("alert_inventory_full".ToLocalization(), game.Texts);
+    }
+
+    [Fact]
     public void A_recycled_block_keeps_nothing_of_its_last_object()
     {
         using var game = Play.OnBoard((0, 0, Piece.Locked(Chest)), (6, 6, Seed));

@@ -85,7 +85,7 @@ partial class IngameBoard : IPressHandler, IDragHandler
             PutBack(held);
         else if (target is not null && (step?.IsValidatePointerUp(target.X, target.Y) ?? true))
             ReleaseOn(held, target);
-        else if (held.IsOpen && (step?.IsValidateInventoryPush() ?? true) && _inventoryRect.WorldRect.Contains(point))
+        else if ((step?.IsValidateInventoryPush() ?? true) && _inventoryRect.WorldRect.Contains(point))
             Store(held);
         else
             PutBack(held);
