@@ -1,5 +1,7 @@
+using System.Collections.Concurrent;
 using Cindra;
 using Drask;
+using Drask.Common.Network;
 using Mosk.Sandbox;
 using Mosk.System;
 using static Mosk.System.DataBridge.Environment;
@@ -10,6 +12,9 @@ namespace Mosk.Tests.Facade;
 /// <summary>What happens to the servers must not cost the player anything.</summary>
 public class KeptProgressTests
 {
+    const string Login = "/api.Auth/Login", Save = "/api.Data/Save", Load = "/api.Data/Load";
+    const string PlatformLogin = "/api/accounts/v3/firebase/autologin", Refused = "refused";
+
     [Theory]
     [InlineData(Both)]
     [InlineData(Server)]
@@ -61,6 +66,40 @@ public class KeptProgressTests
         game.StartOverAtTitle();
 
         Assert.Equal(gems, game.Gems);
+    }
+
+    // A maintenance, or an answer that cannot be read, sends the game to the title, and the next start-up replaces the session.
+    [Theory]
+    [InlineData(Server, "1004", null)]
+    [InlineData(Both, null, 400)]
+    public void A_save_refused_on_the_way_to_the_title_goes_out_after_the_next_login(
+        DataBridge.Environment location, string? code, int? status)
+    {
+        using var game = Start(location);
+        var calls = RefuseOneSaveUntilTheTitle(game, code, status);
+
+        game.StartUp();
+
+        (string, bool)[] expected = [(Login, false), (Save, true), (Load, true)];
+        Assert.Equal(expected, calls.Where(call => call.Path is Login or Save or Load).Take(3)
+            .Select(call => (call.Path, call.Session == Api.GetAuthToken())));
+        Assert.True(game.Player.ContainsUniqueEvent(Refused));
+    }
+
+    [Fact]
+    public void A_save_held_for_the_next_login_is_sent_at_a_quit_before_it()
+    {
+        using var game = Start(Server);
+        var calls = RefuseOneSaveUntilTheTitle(game, "1004", null);
+
+        // The platform is slow to answer, and the game is closed before its login has made a new session.
+        game.Sandbox.Faults.Add(new CallFault { Path = PlatformLogin, Times = 1, DelaySeconds = 5 });
+
+        game.Until(() => calls.Any(call => call.Path == PlatformLogin));
+        game.Restart();
+        game.StartUp();
+
+        Assert.True(game.Player.ContainsUniqueEvent(Refused));
     }
 
     [Theory]
@@ -184,7 +223,7 @@ public class KeptProgressTests
         using var game = Start();
         game.Log.Expect("Data:Save");
         Directory.CreateDirectory(Path.Combine(game.DataFolder, DiskRoom.ProbeFile));
-        game.Sandbox.Faults.Add(new CallFault { Path = "/api.Data/Save", Times = 1, ErrorCode = "2003", ErrorAction = "retry" });
+        game.Sandbox.Faults.Add(new CallFault { Path = Save, Times = 1, ErrorCode = "2003", ErrorAction = "retry" });
         var gems = EarnUnsent(game);
 
         Assert.Equal("notice_save_failed", game.AwaitMessage());
@@ -200,8 +239,21 @@ public class KeptProgressTests
             Directory.Delete(path, recursive: true);
     }
 
+    /// <summary>Makes a change whose save is refused, and records the calls from the return to the title on.</summary>
+    static ConcurrentQueue<(string Path, string Session)> RefuseOneSaveUntilTheTitle(Play game, string? code, int? status)
+    {
+        game.Sandbox.Faults.Add(new CallFault { Path = Save, Times = 1, ErrorCode = code, HttpStatus = status });
+        game.Player.AddUniqueEvent(Refused);
+        game.AwaitMessage();
+
+        var calls = new ConcurrentQueue<(string, string)>();
+        game.Sandbox.Received += request => calls.Enqueue((request.Path.Value!, request.Headers["x-auth-token"].ToString()));
+        game.CloseMessage();
+        return calls;
+    }
+
     // The one refusal that ends a call without a dialog.
-    static void RefuseSaves(Play game) => game.Sandbox.Faults.Add(new CallFault { Path = "/api.Data/Save", ErrorCode = "3025" });
+    static void RefuseSaves(Play game) => game.Sandbox.Faults.Add(new CallFault { Path = Save, ErrorCode = "3025" });
 
     static int EarnUnsent(Play game)
     {

@@ -26,7 +26,7 @@ public class StartUpTests
         Assert.Equal(steps, seen.Intersect(steps));
         Assert.Contains("100%", seen);
         Assert.Equal(LoginType.Guest, LoginManager.Instance.CheckLogin());
-        Assert.Single(game.AttributionEvents, "af_login");
+        Assert.Equal(["af_login", "af_complete_registration", "nru_03_af_guest_login"], LoginEvents(game));
         Assert.NotEmpty(Api.GetMasterVersion()!);
         string[] secrets = [DraskHelper.firebaseIdToken, DraskHelper.firebaseCustomToken,
             DraskHelper.plenkLoginInfo!.plenk_AccToken, Api.GetAuthToken()!];
@@ -57,6 +57,7 @@ public class StartUpTests
 
         Assert.Equal((user, gems), (game.UserId, game.Gems));
         Assert.True(game.Log.Has("No need to update master"));
+        Assert.Equal(["af_login"], LoginEvents(game));
     }
 
     [Theory]
@@ -158,4 +159,7 @@ public class StartUpTests
 
         Assert.Null(game.Message);
     }
+
+    static IEnumerable<string> LoginEvents(Play game) =>
+        game.AttributionEvents.Where(name => name is "af_login" or "af_complete_registration" or "nru_03_af_guest_login");
 }

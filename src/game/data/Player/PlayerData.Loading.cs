@@ -66,6 +66,7 @@ partial class PlayerData
         _reservedSaveProcess = false;
         _lastSaveFailed = false;
         _isSuspended = false;
+        _heldSession = null;
 
         TutorialManager.Instance.inGameTutorialStep = record.TutorialStep;
         _levelSystem.ImportAttribute(record.LevelSystemAttribute);

@@ -1,3 +1,4 @@
+using Drask.Common.Network;
 using Mosk.Ingame;
 
 namespace Mosk.System;
@@ -8,10 +9,15 @@ partial class PlayerData
     bool _lastSaveFailed;
     bool _isSuspended;
 
+    // The session under which saving was held back, while what is unsaved waits for the next one.
+    string? _heldSession;
+
     // Server calls run in order, so once the latest save is over, all are.
     Task _latestSave = Task.CompletedTask;
 
-    public PlayerData() => Host.Current.Quitting += () => Host.Current.FinishBeforeQuit(FlushAsync());
+    public PlayerData() => Host.Current.Quitting += () => Host.Current.FinishBeforeQuit(FlushBeforeQuitAsync());
+
+    bool IsUnsaved => _reservedSaveProcess || _lastSaveFailed;
 
     /// <summary>Has the record saved at the end of this frame.</summary>
     public void ReservedSave() => _reservedSaveProcess = true;
@@ -24,16 +30,7 @@ partial class PlayerData
     }
 
     /// <summary>Saves at once. True when the record as it is now has reached every place where it is kept.</summary>
-    public Task<bool> SaveAsync()
-    {
-        if (!IsLoaded)
-            return Task.FromResult(false);
-
-        _reservedSaveProcess = false;
-        var save = DataBridge.Save(this, saved => _lastSaveFailed = !saved);
-        _latestSave = save;
-        return save;
-    }
+    public Task<bool> SaveAsync() => IsLoaded ? Send() : Task.FromResult(false);
 
     /// <summary>
     /// Saves what is unsaved, then saves nothing more until the next load. Await it before the account changes: a save
@@ -47,9 +44,34 @@ partial class PlayerData
         return flush;
     }
 
+    /// <summary>
+    /// Stops saving as <see cref="SuspendSavingAsync"/> does, but sends nothing: the session that is about to be replaced may
+    /// be gone already. What is unsaved waits for <see cref="SendHeldAsync"/>.
+    /// </summary>
+    public Task HoldSavingAsync()
+    {
+        if (IsLoaded)
+            _heldSession = Api.GetAuthToken();
+        _isSuspended |= IsLoaded;
+        IsLoaded = false;
+        return _latestSave;
+    }
+
+    /// <summary>
+    /// After the new login, and before the next load: sends what <see cref="HoldSavingAsync"/> held back, unless the login is
+    /// another player's.
+    /// </summary>
+    public Task SendHeldAsync(string? InUserID)
+    {
+        var isHeld = _heldSession is not null && InUserID == GetUserID();
+        _heldSession = null;
+        return isHeld && IsUnsaved ? Send() : Task.CompletedTask;
+    }
+
     /// <summary>Undoes <see cref="SuspendSavingAsync"/> when the account did not change after all.</summary>
     public void ResumeSaving()
     {
+        _heldSession = null;
         if (!_isSuspended)
             return;
 
@@ -62,6 +84,7 @@ partial class PlayerData
     public void Remove(bool keepUnsent = false)
     {
         IsLoaded = _isSuspended = false;
+        _heldSession = null;
         if (_attribute.UserID is { } userID)
             DataBridge.Remove(userID, keepUnsent);
     }
@@ -84,5 +107,17 @@ partial class PlayerData
         return SavedJson.Write(_attribute);
     }
 
-    Task FlushAsync() => IsLoaded && (_reservedSaveProcess || _lastSaveFailed) ? SaveAsync() : _latestSave;
+    Task FlushAsync() => IsLoaded && IsUnsaved ? SaveAsync() : _latestSave;
+
+    // A quit before the new login has replaced the session: it stays, and takes what was held back.
+    Task FlushBeforeQuitAsync() =>
+        _heldSession is not null && _heldSession == Api.GetAuthToken() && IsUnsaved ? Send() : FlushAsync();
+
+    Task<bool> Send()
+    {
+        _reservedSaveProcess = false;
+        var save = DataBridge.Save(this, saved => _lastSaveFailed = !saved);
+        _latestSave = save;
+        return save;
+    }
 }

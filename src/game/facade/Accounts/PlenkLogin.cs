@@ -37,7 +37,7 @@ public sealed class PlenkLogin
 
     public async Task LoginProcess()
     {
-        if (!await ChangeAccountAsync(async () => await AutoLogin() || await GuestLogin()))
+        if (!await ChangeAccountAsync(async () => await AutoLogin() || await GuestLogin(), holdsUnsaved: true))
             _resultCallback?.Invoke(new PlenkLoginResultAttribute { log = new("GuestLogin Fail") });
     }
 
@@ -48,7 +48,7 @@ public sealed class PlenkLogin
             return false;
 
         var answer = await DraskHelper.ResumeGameUserAsync(login.plenk_AccToken);
-        LoginResultProcess(new() { AuthLoginResponse = answer }, LastLoginType);
+        await FinishStartUpLoginAsync(new() { AuthLoginResponse = answer }, LastLoginType);
         return true;
     }
 
@@ -57,7 +57,7 @@ public sealed class PlenkLogin
         if (await DraskHelper.FirebaseAuthGuestLoginAsync() is not { } result)
             return false;
 
-        LoginResultProcess(result, LoginType.Guest);
+        await FinishStartUpLoginAsync(result, LoginType.Guest);
         Tracker.SendEvent(Tracker.AF_COMPLETE_REGISTRATION);
         Tracker.SendEvent(Tracker.NRU_03_AF_GUEST_LOGIN);
         return true;
@@ -93,8 +93,7 @@ public sealed class PlenkLogin
     public void LoginResultProcess(DraskHelper.LoginResult InLoginResult, LoginType InLoginType)
     {
         var result = _plenkLoginResultAttribute;
-        result.userID = InLoginResult.MigrateResponse?.LinkedUserId
-            ?? InLoginResult.AuthLoginResponse?.UserPublic?.PublicUserId ?? "";
+        result.userID = UserIdOf(InLoginResult);
         result.plenkMemberID = DraskHelper.plenkLoginInfo?.plenk_MemberID;
         result.loginType = InLoginType;
         result.success = true;
@@ -114,17 +113,24 @@ public sealed class PlenkLogin
             LastLoginType = LoginType.Guest;
     }
 
+    static string UserIdOf(DraskHelper.LoginResult result) =>
+        result.MigrateResponse?.LinkedUserId ?? result.AuthLoginResponse?.UserPublic?.PublicUserId ?? "";
+
     /// <summary>
     /// Runs a flow with saving stopped, or the board in memory would overwrite the record of the account taken over. Saving
     /// goes on only when the flow failed and left the session as it was. An exception is a failure.
     /// </summary>
-    static async Task<bool> ChangeAccountAsync(Func<Task<bool>> flow)
+    /// <param name="holdsUnsaved">
+    /// What is unsaved waits for the flow's new session instead of going out first: the start-up's login, which may follow a
+    /// return to the title from a session that the server has given up.
+    /// </param>
+    static async Task<bool> ChangeAccountAsync(Func<Task<bool>> flow, bool holdsUnsaved = false)
     {
         // Saving that an earlier change has stopped stays stopped: that board is not this session's.
         var (session, wasSaving) = (Api.GetAuthToken(), PlayerData.Instance.IsLoaded);
         try
         {
-            await PlayerData.Instance.SuspendSavingAsync();
+            await (holdsUnsaved ? PlayerData.Instance.HoldSavingAsync() : PlayerData.Instance.SuspendSavingAsync());
             if (await flow())
                 return true;
         }
@@ -169,6 +175,16 @@ public sealed class PlenkLogin
         if (!isSignedIn)
             callback?.Invoke(null);
     });
+
+    /// <summary>
+    /// Ends a start-up login. What the last session left unsent goes out under the new one before the record is loaded, unless
+    /// the login is another player's.
+    /// </summary>
+    async Task FinishStartUpLoginAsync(DraskHelper.LoginResult result, LoginType type)
+    {
+        await PlayerData.Instance.SendHeldAsync(UserIdOf(result));
+        LoginResultProcess(result, type);
+    }
 
     /// <summary>
     /// After a failed deletion. The platform may have let its member go by then, and with nobody signed in the deletion could

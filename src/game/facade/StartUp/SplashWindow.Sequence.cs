@@ -66,18 +66,23 @@ partial class SplashWindow
     /// <summary>Logs in, loads the player's record and finishes any purchase that was interrupted.</summary>
     public IEnumerator<Yield> Login(Action<bool>? InCallback)
     {
-        bool? isLoggedIn = null, isLoaded = null;
-        LoginManager.Instance.Login(result => isLoggedIn = result);
-        yield return Yield.Until(() => isLoggedIn is not null);
-        if (isLoggedIn == true)
+        bool? isLoaded = null;
+
+        // In the login's callback, so that the login is reported before a new guest's registration.
+        LoginManager.Instance.Login(WhileShown<bool>(isLoggedIn =>
         {
+            if (!isLoggedIn)
+            {
+                isLoaded = false;
+                return;
+            }
+
             // The record's loading pauses for a second, in which the board's music is made with nothing else to wait for.
             AudioManager.PrepareMusic("bgm_ingame");
             PlayerData.Instance.Initialize(() => isLoaded = true, () => isLoaded = false);
             Tracker.SendEvent(Tracker.AF_LOGIN);
-            yield return Yield.Until(() => isLoaded is not null);
-        }
-
+        }));
+        yield return Yield.Until(() => isLoaded is not null);
         if (isLoaded == true)
             yield return Finishing(PurchaseRecovery.RunAsync());
         InCallback?.Invoke(isLoaded == true);
