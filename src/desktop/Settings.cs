@@ -34,16 +34,21 @@ public sealed class Settings
         var settings = new Settings();
         if (file is null)
             return settings;
+        string? problem;
         try
         {
             using var json = File.OpenRead(file);
-            new ConfigurationBuilder().AddJsonStream(json).Build()
-                .Bind(settings, binder => binder.ErrorOnUnknownConfiguration = true);
+            var values = new ConfigurationBuilder().AddJsonStream(json).Build();
+            problem = SettingsShape.FindProblem(values);
+            if (problem is null)
+                values.Bind(settings, binder => binder.ErrorOnUnknownConfiguration = true);
         }
         catch (Exception exception)
         {
-            throw new StartupException($"Cannot read the settings file {file}: {exception.GetBaseException().Message}");
+            problem = exception.GetBaseException().Message;
         }
+        if (problem is not null)
+            throw new StartupException($"Cannot read the settings file {file}: {problem}");
         settings.Check();
         return settings;
     }

@@ -15,7 +15,7 @@ public sealed class LaunchTests : IDisposable
     [InlineData("--scene attic", "attic")]
     [InlineData("--config absent.json", "absent.json")]
     [InlineData("--config broken.json", "broken.json")]
-    [InlineData("--config misspelt.json", "Windwo")]
+    [InlineData("--config misspelt.json", "misspelt.json: Windwo is no setting; did you mean Window?")]
     [InlineData("--config unreachable.json", "Net.PassPhrase")]
     [InlineData("--data-dir broken.json/data", "Cannot write to the data folder")]
     [InlineData("--data-dir blocked", "Cannot write to the data folder")]

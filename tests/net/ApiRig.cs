@@ -21,7 +21,8 @@ sealed class ApiRig : IDisposable
                 Wiring.ProvideServices(host, settings);
                 host.Provide<IApiGame>(Game);
                 host.Service<SandboxServer>().Received += request => Requests.Enqueue(new(request.Path!,
-                    request.Headers.ToDictionary(pair => pair.Key.ToLowerInvariant(), pair => pair.Value.ToString())));
+                    request.Headers.ToDictionary(pair => pair.Key.ToLowerInvariant(), pair => pair.Value.ToString()),
+                    request.HttpContext.Connection.Id));
                 Api.SetDefaultErrorHandler(Game);
             },
         });
@@ -66,5 +67,6 @@ sealed class ApiRig : IDisposable
 
     public sealed record Account(string Id, string CustomToken);
 
-    public sealed record SeenRequest(string Path, Dictionary<string, string> Headers);
+    /// <param name="Connection">The server's name for the connection that brought the request.</param>
+    public sealed record SeenRequest(string Path, Dictionary<string, string> Headers, string Connection);
 }

@@ -1,4 +1,6 @@
+using System.Net;
 using Drask.Common.Network;
+using Drask.Network;
 using Mosk.Desktop;
 using Mosk.Sandbox;
 
@@ -38,6 +40,38 @@ public sealed class ChannelTests : IDisposable
 
         Assert.Null(_rig.Host.Await(() => Api.System.GetServerTimeAsync()).Error);
         Assert.Equal(channels, _rig.Host.Log.Lines.Count(line => line.Contains("SUCCESS GetChannel")));
+        Assert.Equal(channels, _rig.Requests.Select(request => request.Connection).Distinct().Count());
+    }
+
+    [Fact]
+    public void A_connection_lasts_as_long_as_its_channel_however_long_it_idles()
+    {
+        var origin = new Uri(_rig.Sandbox.Origin);
+        var roots = File.ReadAllText(_rig.Sandbox.RootCertificatePath);
+        foreach (var options in new[] { Pings(60000), null })
+        {
+            using var handler = TlsChannel.CreateHandler(origin, roots, options);
+            Assert.Equal(Timeout.InfiniteTimeSpan, handler.PooledConnectionIdleTimeout);
+        }
+
+        // The transport's clock cannot be stepped; but in real time a short idle time-out shows that it drops a connection
+        // in spite of the pings. The channel's connections have none, so they outlast the default, which is one minute.
+        var dropping = TlsChannel.CreateHandler(origin, roots, Pings(1000));
+        dropping.PooledConnectionIdleTimeout = TimeSpan.FromSeconds(1);
+        using var kept = new HttpClient(TlsChannel.CreateHandler(origin, roots, Pings(1000))) { BaseAddress = origin };
+        using var dropped = new HttpClient(dropping) { BaseAddress = origin };
+        string[] Ask() => [.. new[] { kept, dropped }.Select(client =>
+        {
+            using var request = new HttpRequestMessage(HttpMethod.Get, "/") { Version = HttpVersion.Version20 };
+            using var response = _rig.Host.Await(() => Wait.Outside(client.SendAsync(request)));
+            return _rig.Requests.Last().Connection;
+        })];
+
+        var before = Ask();
+        _rig.Host.Await(() => Wait.Outside(Task.Delay(TimeSpan.FromSeconds(3))));
+        var after = Ask();
+
+        Assert.Equal((true, false), (before[0] == after[0], before[1] == after[1]));
     }
 
     [Theory]
@@ -126,4 +160,10 @@ public sealed class ChannelTests : IDisposable
 
         Assert.Contains(error, Assert.Throws<StartupException>(() => Wiring.ProvideServices(host.Host, settings)).Message);
     }
+
+    static ChannelOption[] Pings(int milliseconds) =>
+    [
+        new(ChannelOption.KeepAliveTime, milliseconds), new(ChannelOption.KeepAliveTimeout, 5000),
+        new(ChannelOption.KeepAliveWithoutCalls, 1), new(ChannelOption.MaxPingsWithoutData, 0),
+    ];
 }

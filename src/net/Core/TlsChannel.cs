@@ -23,7 +23,15 @@ static class TlsChannel
 
     internal static SocketsHttpHandler CreateHandler(Uri address, string? rootsPem, IReadOnlyList<ChannelOption>? options)
     {
-        var handler = new SocketsHttpHandler { UseProxy = !address.IsLoopback, UseCookies = false };
+        var handler = new SocketsHttpHandler
+        {
+            UseProxy = !address.IsLoopback,
+            UseCookies = false,
+
+            // The transport counts a connection with only pings on it as idle, and would drop it after a minute: the next
+            // call would wait for new handshakes. The connection lasts as long as the channel.
+            PooledConnectionIdleTimeout = Timeout.InfiniteTimeSpan,
+        };
         if (rootsPem != null)
         {
             var policy = new X509ChainPolicy

@@ -124,14 +124,16 @@ public class SignInTests
     }
 
     [Theory]
-    [InlineData(AppleCredentialState.Authorized, null, "quick")]
-    [InlineData(AppleCredentialState.Authorized, AppleErrorCode.Failed, "full")]
-    [InlineData(AppleCredentialState.Authorized, AppleErrorCode.Canceled, null)]
-    [InlineData(AppleCredentialState.Revoked, null, "full")]
-    [InlineData(AppleCredentialState.NotFound, null, "full")]
-    [InlineData(AppleCredentialState.Transferred, null, "full")]
-    public void Every_credential_state_ends_the_native_apple_sign_in(
-        AppleCredentialState state, AppleErrorCode? quick, string? user)
+    [InlineData(AppleCredentialState.Authorized, "answers", "quick")]
+    [InlineData(AppleCredentialState.Authorized, "answers without a token", "quick")]
+    [InlineData(AppleCredentialState.Authorized, "answers without a code", "full")]
+    [InlineData(AppleCredentialState.Authorized, "offers no Apple ID", "full")]
+    [InlineData(AppleCredentialState.Authorized, "fails", "full")]
+    [InlineData(AppleCredentialState.Authorized, "is cancelled", null)]
+    [InlineData(AppleCredentialState.Revoked, "answers", "full")]
+    [InlineData(AppleCredentialState.NotFound, "answers", "full")]
+    [InlineData(AppleCredentialState.Transferred, "answers", "full")]
+    public void Every_credential_state_ends_the_native_apple_sign_in(AppleCredentialState state, string quick, string? user)
     {
         using var host = Phone.Bare();
         host.Host.Provide<IAppleSignIn>(new NativeApple(state, quick));
@@ -144,7 +146,7 @@ public class SignInTests
         Assert.Empty(VaroComponentFactory.HostObject.Components);
     }
 
-    sealed class NativeApple(AppleCredentialState state, AppleErrorCode? quickError) : IAppleSignIn, IAppleSession
+    sealed class NativeApple(AppleCredentialState state, string quick) : IAppleSignIn, IAppleSession
     {
         readonly Queue<Action> _answers = [];
 
@@ -164,7 +166,15 @@ public class SignInTests
             _answers.Enqueue(() => answered(state));
 
         public void QuickLogin(string hashedNonce, Action<AppleIdCredential?> answered, Action<AppleError> failed) =>
-            _answers.Enqueue(quickError is { } code ? () => failed(new(code, "test", "")) : () => answered(User("quick")));
+            _answers.Enqueue(quick switch
+            {
+                "answers" => () => answered(User("quick")),
+                "answers without a token" => () => answered(User("quick") with { IdentityToken = null }),
+                "answers without a code" => () => answered(User("quick") with { AuthorizationCode = null }),
+                "offers no Apple ID" => () => answered(null),
+                "fails" => () => failed(new(AppleErrorCode.Failed, "test", "")),
+                _ => () => failed(new(AppleErrorCode.Canceled, "test", "")),
+            });
 
         public void Login(
             AppleLoginOptions options, string hashedNonce, Action<AppleIdCredential?> answered, Action<AppleError> failed) =>

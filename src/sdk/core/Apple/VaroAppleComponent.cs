@@ -58,7 +58,8 @@ sealed class VaroAppleComponent : Component
             nonce.Hashed,
             credential =>
             {
-                if (credential is { IdentityToken: not null, AuthorizationCode: not null }) Succeed(credential, nonce);
+                // The quick login's answer may hold no identity token: the authorization code is enough.
+                if (credential is { AuthorizationCode: not null }) Succeed(credential, nonce);
                 else SignInWithApple();
             },
             error =>

@@ -1,0 +1,64 @@
+using Mosk.Desktop;
+
+namespace Mosk.Tests.Desktop;
+
+public sealed class SettingsFileTests : IDisposable
+{
+    readonly string _file = Path.Combine(Directory.CreateTempSubdirectory("mosk-").FullName, "settings.json");
+
+    public void Dispose() => Directory.Delete(Path.GetDirectoryName(_file)!, recursive: true);
+
+    [Theory]
+    [InlineData("""{ "Window": { "Heigth": 640 } }""", "Window.Heigth is no setting; did you mean Window.Height?")]
+    [InlineData("""{ "Windwo": { "Height": 640 } }""", "Windwo is no setting; did you mean Window?")]
+    [InlineData("""{ "net": { "endpiont": "game.example:443" } }""", "net.endpiont is no setting; did you mean net.Endpoint?")]
+    [InlineData("""{ "Net": { "IsMobile": false } }""", "Net.IsMobile is no setting.")]
+    [InlineData("""{ "Window": { "Colour": "green" } }""", "Window.Colour is no setting.")]
+    [InlineData("""{ "Faults": { "Calls": [ {}, { "Tmes": 1 } ] } }""",
+        "Faults.Calls[1].Tmes is no setting; did you mean Faults.Calls[1].Times?")]
+    [InlineData("""{ "Window": { "Height": "tall" } }""", "Window.Height must be a whole number, not \"tall\".")]
+    [InlineData("""{ "Window": { "Height": 6.5 } }""", "Window.Height must be a whole number, not \"6.5\".")]
+    [InlineData("""{ "Window": { "Renderer": "Vulkan" } }""",
+        "Window.Renderer must be one of Auto, Software, OpenGL, not \"Vulkan\".")]
+    [InlineData("""{ "Window": { "Renderer": 7 } }""", "Window.Renderer must be one of Auto, Software, OpenGL, not \"7\".")]
+    [InlineData("""{ "Faults": { "Review": "yes" } }""", "Faults.Review must be true or false, not \"yes\".")]
+    [InlineData("""{ "Faults": { "Calls": [ { "DelaySeconds": "soon" } ] } }""",
+        "Faults.Calls[0].DelaySeconds must be a number, not \"soon\".")]
+    [InlineData("""{ "Window": 640 }""", "Window is a group of settings, not \"640\".")]
+    [InlineData("""{ "Faults": { "Calls": "none" } }""", "Faults.Calls is a list, not \"none\".")]
+    [InlineData("""{ "Window": { "Height": { "Pixels": 640 } } }""",
+        "Window.Height takes a whole number, not a group of settings.")]
+    [InlineData("""{ "Window": """, null)]
+    public void A_setting_that_is_misspelt_or_of_the_wrong_kind_is_named_as_the_file_writes_it(string json, string? problem)
+    {
+        File.WriteAllText(_file, json);
+
+        var message = Assert.Throws<StartupException>(() => Settings.Load(_file)).Message;
+
+        Assert.StartsWith($"Cannot read the settings file {_file}: ", message);
+        Assert.DoesNotContain('\n', message);
+        if (problem != null)
+            Assert.Equal($"Cannot read the settings file {_file}: {problem}", message);
+    }
+
+    [Fact]
+    public void Settings_written_in_any_letter_case_and_kind_of_value_that_fits_are_read()
+    {
+        File.WriteAllText(_file, """
+            {
+              "window": { "HEIGHT": "640", "renderer": "software" },
+              "Sdk": { "varo_google_web_client_id": "web" },
+              "Faults": { "Review": true, "Calls": [ { "Path": "/api.System/Check", "Times": null, "DelaySeconds": 0.5 } ] },
+              "Net": {},
+              "Platform": { "Api": null }
+            }
+            """);
+
+        var settings = Settings.Load(_file);
+
+        var call = Assert.Single(settings.Faults.Calls);
+        Assert.Equal((640, Renderer.Software), (settings.Window.Height, settings.Window.Renderer));
+        Assert.Equal(("/api.System/Check", null, 0.5), (call.Path, call.Times, call.DelaySeconds));
+        Assert.Equal((true, "web"), (settings.Faults.Review, settings.Sdk["varo_google_web_client_id"]));
+    }
+}
