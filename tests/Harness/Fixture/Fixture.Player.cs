@@ -22,7 +22,7 @@ partial class Fixture
     {
         bool? loaded = null;
         LoadTables();
-        PlayerData.Instance.Initialize(() => loaded = true, () => loaded = false);
+        PlayerData.Instance.Initialize(() => loaded = true, _ => loaded = false);
         host.Until(() => loaded is not null);
         return loaded == true;
     }

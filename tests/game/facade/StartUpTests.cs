@@ -1,6 +1,7 @@
 using Cindra;
 using Drask;
 using Drask.Common.Network;
+using Microsoft.Data.Sqlite;
 using Mosk.Sandbox;
 using Mosk.System;
 using Mosk.UI;
@@ -122,6 +123,43 @@ public class StartUpTests
         game.StartUp();
 
         Assert.Equal(gems, game.Gems);
+    }
+
+    // With Both, the local copy stands in only for a server that did not answer.
+    [Theory]
+    [InlineData(DataBridge.Environment.Local, "notice_record_unreadable")]
+    [InlineData(DataBridge.Environment.Both, "notice_record_unreadable_server")]
+    public void A_saved_game_that_cannot_be_read_here_is_left_as_it_is_and_the_player_is_told_where_it_is(
+        DataBridge.Environment location, string notice)
+    {
+        using var game = Start(location);
+        var (gems, key) = (game.EarnGems(7), DataBridge.GenerateKey(game.UserId));
+        const string Damaged = """{"UserID":"damaged","Name":"unkn""";
+        game.StoredRecord = Damaged;
+        game.Restart();
+        game.Log.Expect("could not be read");
+        game.Sandbox.Faults.Add(new CallFault { Path = "/api.Data/Load", ErrorCode = "3025" });
+
+        var store = Path.Combine(game.DataFolder, LocalDatabase.FileName);
+        Assert.Equal(string.Format(notice.ToLocalization(), store), game.RunSplash());
+        game.CloseMessage();
+
+        // As the message advises: the game then begins anew, or with Both goes on from the server's copy.
+        var kept = Directory.CreateDirectory(Path.Combine(game.DataFolder, "kept")).FullName;
+        game.Restart(whileClosed: () =>
+        {
+            foreach (var file in new[] { store, store + "-wal" }.Where(File.Exists))
+                File.Move(file, Path.Combine(kept, Path.GetFileName(file)));
+        });
+        game.Sandbox.Faults.ClearCalls();
+        game.StartUp();
+
+        Assert.Equal(location == DataBridge.Environment.Both, game.Gems == gems);
+        using var copy = new SqliteConnection($"Data Source={Path.Combine(kept, LocalDatabase.FileName)};Pooling=False");
+        copy.Open();
+        using var read = new SqliteCommand("SELECT value FROM saves WHERE key = $key", copy);
+        read.Parameters.AddWithValue("$key", key);
+        Assert.Equal(Damaged, read.ExecuteScalar());
     }
 
     [Fact]

@@ -1,4 +1,6 @@
+using Mosk.Sandbox;
 using Mosk.UI;
+using static Mosk.System.DataBridge.Environment;
 
 namespace Mosk.Dev;
 
@@ -23,6 +25,23 @@ static class SplashShots
         using var game = new Play(studio.Play with { Configure = settings => settings.Faults.Maintenance = true });
         game.RunSplash();
         studio.Take(game, "splash-maintenance");
+    }
+
+    /// <summary>A start on a saved game that this computer cannot read, kept here alone and also on the server.</summary>
+    [Shots]
+    static void UnreadableRecord(Studio studio)
+    {
+        foreach (var (location, name) in new[] { (Local, "splash-unreadable"), (Both, "splash-unreadable-server") })
+        {
+            using var game = new Play(studio.Play with { Configure = settings => settings.Game.DataLocation = location });
+            game.Log.Expect("could not be read");
+            game.StartUp();
+            game.StoredRecord = "{";
+            game.Restart();
+            game.Sandbox.Faults.Add(new CallFault { Path = "/api.Data/Load", ErrorCode = "3025" });
+            game.RunSplash();
+            studio.Take(game, name);
+        }
     }
 
     /// <summary>The source of content/art/launch.jpg: the title without anything that moves or is translated.</summary>

@@ -15,17 +15,22 @@ partial class PlayerData
 
     /// <summary>
     /// Loads the record of the logged-in player, or makes a new player when there is none. After a failed read nothing has
-    /// been imported and nothing is saved. A load that a later one overtakes calls neither callback.
+    /// been imported and nothing is saved, and the failed callback learns whether it was the copy on this computer that
+    /// could not be read. A load that a later one overtakes calls neither callback.
     /// </summary>
-    public void Initialize(Action? InCallback, Action? InFailedCallback = null)
+    public void Initialize(Action? InCallback, Action<bool>? InFailedCallback = null)
     {
         IsLoaded = _isSuspended = false;
         var loadNumber = ++_loadNumber;
         var userID = LoginManager.Instance.GetUserID() is { } id && !id.IsNullOrEmpty() ? id : LocalUserID;
         DataBridge.Load(userID, result =>
         {
-            if (loadNumber == _loadNumber)
-                (!result.IsFailed && TryImport(userID, result) ? InCallback : InFailedCallback)?.Invoke();
+            if (loadNumber != _loadNumber)
+                return;
+            if (!result.IsFailed && TryImport(userID, result))
+                InCallback?.Invoke();
+            else
+                InFailedCallback?.Invoke(result.IsUnreadableHere);
         }).Forget();
     }
 

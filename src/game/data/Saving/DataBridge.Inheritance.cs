@@ -35,7 +35,7 @@ partial class DataBridge
             return own;
 
         Log.Warn($"The user {userID} carries on the game that {lastUserID} left on this device.");
-        var record = PlayerData.Attribute.Parse(json);
+        var record = ParseLocalCopy(json);
         record.UniqueEventStamp.AddRange([HeirStamp(lastUserID), OriginStamp(record)]);
         record.UserID = userID;
         record.PlenkMemberID = Drask.LoginManager.Instance.GetPlenkMemberID();

@@ -37,7 +37,7 @@ partial class DataBridge
         }
 
         // Without a local copy the server's outcome stands, so a server that did not answer never makes a new player.
-        var local = Parse(await LoadFromLocal(userID));
+        var local = ParseLocal(await LoadFromLocal(userID));
         ToServer.IsUnsent = local.Record is not null;
         return local.Record is not null ? local with { NeedsSaving = !server.IsFailed } : server;
     }

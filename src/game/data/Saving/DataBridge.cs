@@ -47,7 +47,7 @@ public static partial class DataBridge
         {
             result = _environment switch
             {
-                Environment.Local => await OrInherited(InUserID, async () => Parse(await LoadFromLocal(InUserID))),
+                Environment.Local => await OrInherited(InUserID, async () => ParseLocal(await LoadFromLocal(InUserID))),
                 Environment.Server => await LoadWithMoney(InUserID),
                 Environment.Both => await OrInherited(InUserID, () => LoadFromEither(InUserID)),
                 _ => LoadResult.Failed,
@@ -56,6 +56,8 @@ public static partial class DataBridge
         catch (Exception exception)
         {
             Log.Error($"The player record could not be read: {exception.Message}");
+            if (exception is StorageException or UnreadableCopyException)
+                result = LoadResult.UnreadableHere;
         }
 
         InFinishCallback?.Invoke(result);
@@ -102,14 +104,38 @@ public static partial class DataBridge
         : read.Text.Length == 0 ? LoadResult.None
         : new(PlayerData.Attribute.Parse(read.Text), false);
 
+    /// <summary>Like <see cref="Parse"/>, for a text of the local store, whose damage is told apart from a server's.</summary>
+    static LoadResult ParseLocal((bool Ok, string Text) read) =>
+        read.Ok && read.Text.Length > 0 ? new(ParseLocalCopy(read.Text), false) : Parse(read);
+
+    /// <exception cref="UnreadableCopyException">The text does not make a record.</exception>
+    static PlayerData.Attribute ParseLocalCopy(string json)
+    {
+        try
+        {
+            return PlayerData.Attribute.Parse(json);
+        }
+        catch (Exception exception)
+        {
+            throw new UnreadableCopyException(exception);
+        }
+    }
+
     /// <summary>The outcome of a load. Having no record and failing to read one must never be taken for each other.</summary>
     public readonly record struct LoadResult(PlayerData.Attribute? Record, bool IsFailed)
     {
         /// <summary>The record is newer than what one of its places holds.</summary>
         public bool NeedsSaving { get; init; }
 
+        /// <summary>The copy on this computer could not be read. It stays as it is, and trying again cannot mend it.</summary>
+        public bool IsUnreadableHere { get; init; }
+
         public static LoadResult None => new(null, false);
 
         public static LoadResult Failed => new(null, true);
+
+        public static LoadResult UnreadableHere => Failed with { IsUnreadableHere = true };
     }
+
+    sealed class UnreadableCopyException(Exception inner) : Exception(inner.Message, inner);
 }

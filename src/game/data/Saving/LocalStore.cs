@@ -4,6 +4,7 @@ namespace Mosk.System;
 sealed class LocalStore
 {
     const string Notice = "notice_save_failed";
+    const string Unreadable = "notice_record_unreadable", UnreadableWithServer = "notice_record_unreadable_server";
 
     bool _isPlayerTold;
 
@@ -13,6 +14,14 @@ sealed class LocalStore
     /// </summary>
     public static string Explain(string description) =>
         DiskRoom.FindProblem(Host.Current.DataFolder) is null ? description : Notice;
+
+    /// <summary>
+    /// The text for a saved game on this computer that cannot be read: where its file is, and how to go on without it, from
+    /// the server's copy when there is one.
+    /// </summary>
+    public static string ExplainUnreadable() => string.Format(
+        (GameManager.Instance.DataLocation == DataBridge.Environment.Both ? UnreadableWithServer : Unreadable).ToLocalization(),
+        Path.GetFullPath(Host.Current.Database.FilePath));
 
     /// <summary>A null text deletes the key.</summary>
     public static bool TryWrite(string key, string? text)

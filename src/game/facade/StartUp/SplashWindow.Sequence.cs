@@ -10,6 +10,9 @@ partial class SplashWindow
 {
     const float CheckSeconds = 0.5f;
 
+    // Whether the last login step failed on the saved game of this computer, which no retry can read.
+    bool _isRecordUnreadable;
+
     public IEnumerator<Yield> GameStartProcess()
     {
         ChangeState(eState.Initialize);
@@ -41,7 +44,10 @@ partial class SplashWindow
         yield return Yield.For(Node.Run(Login(result => isLoggedIn = result)));
         if (!isLoggedIn)
         {
-            ShowNetworkError();
+            if (_isRecordUnreadable)
+                ShowUnreadableRecord();
+            else
+                ShowNetworkError();
             yield break;
         }
 
@@ -67,6 +73,7 @@ partial class SplashWindow
     public IEnumerator<Yield> Login(Action<bool>? InCallback)
     {
         bool? isLoaded = null;
+        _isRecordUnreadable = false;
 
         // In the login's callback, so that the login is reported before a new guest's registration.
         LoginManager.Instance.Login(WhileShown<bool>(isLoggedIn =>
@@ -79,7 +86,8 @@ partial class SplashWindow
 
             // The record's loading pauses for a second, in which the board's music is made with nothing else to wait for.
             AudioManager.PrepareMusic("bgm_ingame");
-            PlayerData.Instance.Initialize(() => isLoaded = true, () => isLoaded = false);
+            PlayerData.Instance.Initialize(
+                () => isLoaded = true, unreadable => (isLoaded, _isRecordUnreadable) = (false, unreadable));
             Tracker.SendEvent(Tracker.AF_LOGIN);
         }));
         yield return Yield.Until(() => isLoaded is not null);
