@@ -87,6 +87,20 @@ public class KeptProgressTests
     }
 
     [Fact]
+    public void A_held_save_that_the_new_session_refuses_too_is_not_loaded_over()
+    {
+        using var game = Start(Server);
+        RefuseOneSaveUntilTheTitle(game, "1004", null);
+        game.Sandbox.Faults.Add(new CallFault { Path = Save, Times = 1, ErrorCode = "3025" });
+
+        Assert.Equal("notice_network_error_desc", game.AwaitMessage());
+        game.CloseMessage();
+        game.StartUp();
+
+        Assert.True(game.Player.ContainsUniqueEvent(Refused));
+    }
+
+    [Fact]
     public void A_save_held_for_the_next_login_is_sent_at_a_quit_before_it()
     {
         using var game = Start(Server);

@@ -59,13 +59,18 @@ partial class PlayerData
 
     /// <summary>
     /// After the new login, and before the next load: sends what <see cref="HoldSavingAsync"/> held back, unless the login is
-    /// another player's.
+    /// another player's. False when the server alone would have kept it and did not take it: it stays held, now for this
+    /// session, and the record must not be loaded over it.
     /// </summary>
-    public Task SendHeldAsync(string? InUserID)
+    public async Task<bool> SendHeldAsync(string? InUserID)
     {
-        var isHeld = _heldSession is not null && InUserID == GetUserID();
+        var isHeld = _heldSession is not null && InUserID == GetUserID() && IsUnsaved;
         _heldSession = null;
-        return isHeld && IsUnsaved ? Send() : Task.CompletedTask;
+        if (!isHeld || await Send() || GameManager.Instance.DataLocation != DataBridge.Environment.Server)
+            return true;
+
+        _heldSession = Api.GetAuthToken();
+        return false;
     }
 
     /// <summary>Undoes <see cref="SuspendSavingAsync"/> when the account did not change after all.</summary>

@@ -178,12 +178,14 @@ public sealed class PlenkLogin
 
     /// <summary>
     /// Ends a start-up login. What the last session left unsent goes out under the new one before the record is loaded, unless
-    /// the login is another player's.
+    /// the login is another player's. If it cannot, the login fails, and the next start-up tries again.
     /// </summary>
     async Task FinishStartUpLoginAsync(DraskHelper.LoginResult result, LoginType type)
     {
-        await PlayerData.Instance.SendHeldAsync(UserIdOf(result));
-        LoginResultProcess(result, type);
+        if (await PlayerData.Instance.SendHeldAsync(UserIdOf(result)))
+            LoginResultProcess(result, type);
+        else
+            _resultCallback?.Invoke(new PlenkLoginResultAttribute { log = new("The unsaved record could not be sent") });
     }
 
     /// <summary>
