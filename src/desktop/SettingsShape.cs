@@ -15,12 +15,14 @@ static class SettingsShape
 
     static string? In(IConfigurationSection section, Type type, string name)
     {
+        // An empty text leaves a setting that may be left out unset.
+        var mayBeEmpty = Nullable.GetUnderlyingType(type) is not null;
         type = Nullable.GetUnderlyingType(type) ?? type;
         var converter = TypeDescriptor.GetConverter(type);
         var parts = section.GetChildren().ToList();
         if (converter.CanConvertFrom(typeof(string)))
             return parts.Count == 0
-                ? InValue(section.Value, type, converter, name)
+                ? InValue(mayBeEmpty && section.Value == "" ? null : section.Value, type, converter, name)
                 : $"{name} takes {Kind(type)}, not a group of settings.";
         if (parts.Count == 0)
             return string.IsNullOrEmpty(section.Value)

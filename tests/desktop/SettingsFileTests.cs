@@ -48,7 +48,7 @@ public sealed class SettingsFileTests : IDisposable
             {
               "window": { "HEIGHT": "640", "renderer": "software" },
               "Sdk": { "varo_google_web_client_id": "web" },
-              "Faults": { "Review": true, "Calls": [ { "Path": "/api.System/Check", "Times": null, "DelaySeconds": 0.5 } ] },
+              "Faults": { "Review": true, "Calls": [ { "Path": "/api.System/Check", "Times": null, "DelaySeconds": 0.5 }, { "Times": "" } ] },
               "Net": {},
               "Platform": { "Api": null }
             }
@@ -56,9 +56,10 @@ public sealed class SettingsFileTests : IDisposable
 
         var settings = Settings.Load(_file);
 
-        var call = Assert.Single(settings.Faults.Calls);
+        var (call, blank) = (settings.Faults.Calls[0], settings.Faults.Calls[1]);
         Assert.Equal((640, Renderer.Software), (settings.Window.Height, settings.Window.Renderer));
         Assert.Equal(("/api.System/Check", null, 0.5), (call.Path, call.Times, call.DelaySeconds));
+        Assert.Equal((2, null), (settings.Faults.Calls.Count, blank.Times));
         Assert.Equal((true, "web"), (settings.Faults.Review, settings.Sdk["varo_google_web_client_id"]));
     }
 }

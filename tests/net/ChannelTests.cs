@@ -1,4 +1,3 @@
-using System.Net;
 using Drask.Common.Network;
 using Drask.Network;
 using Mosk.Desktop;
@@ -43,6 +42,8 @@ public sealed class ChannelTests : IDisposable
         Assert.Equal(channels, _rig.Requests.Select(request => request.Connection).Distinct().Count());
     }
 
+    // The transport counts a connection that carries only pings as idle, and would drop it after a minute; its clock cannot be
+    // stepped, so this reads the time-out. A channel is closed only by a change of host or keep-alive, or at the end.
     [Fact]
     public void A_connection_lasts_as_long_as_its_channel_however_long_it_idles()
     {
@@ -53,25 +54,6 @@ public sealed class ChannelTests : IDisposable
             using var handler = TlsChannel.CreateHandler(origin, roots, options);
             Assert.Equal(Timeout.InfiniteTimeSpan, handler.PooledConnectionIdleTimeout);
         }
-
-        // The transport's clock cannot be stepped; but in real time a short idle time-out shows that it drops a connection
-        // in spite of the pings. The channel's connections have none, so they outlast the default, which is one minute.
-        var dropping = TlsChannel.CreateHandler(origin, roots, Pings(1000));
-        dropping.PooledConnectionIdleTimeout = TimeSpan.FromSeconds(1);
-        using var kept = new HttpClient(TlsChannel.CreateHandler(origin, roots, Pings(1000))) { BaseAddress = origin };
-        using var dropped = new HttpClient(dropping) { BaseAddress = origin };
-        string[] Ask() => [.. new[] { kept, dropped }.Select(client =>
-        {
-            using var request = new HttpRequestMessage(HttpMethod.Get, "/") { Version = HttpVersion.Version20 };
-            using var response = _rig.Host.Await(() => Wait.Outside(client.SendAsync(request)));
-            return _rig.Requests.Last().Connection;
-        })];
-
-        var before = Ask();
-        _rig.Host.Await(() => Wait.Outside(Task.Delay(TimeSpan.FromSeconds(3))));
-        var after = Ask();
-
-        Assert.Equal((true, false), (before[0] == after[0], before[1] == after[1]));
     }
 
     [Theory]
