@@ -20,7 +20,7 @@ static class Launcher
     // A method of its own, so that the launch picture does not wait for the libraries named here to be loaded.
     static void Play(GameWindow window, DataFolder folder, Settings settings, StartScene scene)
     {
-        using var heap = new NativeHeap();
+        NativeHeap.Limit();
         using var log = new FileLog(folder.FullPath);
         using var sound = SoundDevice.Open();
         using var host = OpenHost(new HostOptions

@@ -6,25 +6,39 @@ namespace Mosk.Desktop;
 /// Keeps the GNU C library's heap, where Skia has its images, small. Left alone, it gives each thread a heap of its own and
 /// returns next to nothing to the system. Other systems need none of this.
 /// </summary>
-public sealed unsafe class NativeHeap : IDisposable
+public static unsafe class NativeHeap
 {
+    /// <summary>How often, in seconds of the game's clock, the freed memory goes back to the system.</summary>
+    public const double TrimSeconds = 15;
+
     const int MapThreshold = -3, MostArenas = -8;
-    static readonly TimeSpan TrimInterval = TimeSpan.FromSeconds(15);
 
-    readonly Timer? _trimmer;
+    static readonly nint Trimmer = Find("malloc_trim") ?? 0;
 
-    public NativeHeap()
+    public static void Limit()
     {
-        if (Find("mallopt") is not { } mallopt || Find("malloc_trim") is not { } trim)
+        if (Find("mallopt") is not { } mallopt)
             return;
         var set = (delegate* unmanaged<int, int, int>)mallopt;
         set(MapThreshold, 512 << 10);
         set(MostArenas, 2);
-        _trimmer = new Timer(_ => ((delegate* unmanaged<nint, int>)trim)(0), null, TrimInterval, TrimInterval);
     }
 
-    public void Dispose() => _trimmer?.Dispose();
+    /// <summary>Gives back the pages that are wholly free, on a worker thread: it walks the whole heap.</summary>
+    public static void Trim()
+    {
+        if (Trimmer != 0)
+            ThreadPool.UnsafeQueueUserWorkItem(TrimWork.Instance, preferLocal: false);
+    }
 
     static nint? Find(string function) =>
         NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), function, out var address) ? address : null;
+
+    // One item for every trim, so that asking for one allocates nothing on the main loop.
+    sealed class TrimWork : IThreadPoolWorkItem
+    {
+        public static readonly TrimWork Instance = new();
+
+        public void Execute() => ((delegate* unmanaged<nint, int>)Trimmer)(0);
+    }
 }

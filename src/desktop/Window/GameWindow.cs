@@ -17,7 +17,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     Host _host = null!;
     Task? _firstArt, _resizedArt;
     float _artScale;
-    double _nextSweep = SweepSeconds;
+    double _nextSweep = SweepSeconds, _nextTrim = NativeHeap.TrimSeconds;
     ulong _resizedAt;
     bool _isShown;
     volatile bool _isClosing;
@@ -90,6 +90,12 @@ public sealed unsafe partial class GameWindow : IDisposable
     /// <returns>Whether it drew.</returns>
     public bool Draw()
     {
+        // On the game's clock, as the art that it frees is dropped: on a clock of its own, a stepped game held minutes of it.
+        if (_host.Time.Now >= _nextTrim)
+        {
+            _nextTrim = _host.Time.Now + NativeHeap.TrimSeconds;
+            NativeHeap.Trim();
+        }
         if (_host.IsPaused || !IsSceneReady() || !Presenter.Prepare(out var viewport))
             return false;
         FollowSize(viewport);

@@ -26,7 +26,7 @@ static class BenchCommand
     {
         if (benches is [var (_, measure)])
         {
-            using var heap = new NativeHeap();
+            NativeHeap.Limit();
             measure();
             return 0;
         }

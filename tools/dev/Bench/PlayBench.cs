@@ -48,7 +48,10 @@ sealed class PlayBench : IDisposable
         Figures.Print("frame_worst_ms", frames.Max());
     }
 
-    /// <summary>The whole process after an hour without a restart, drawn at ten frames a second. No collection is forced.</summary>
+    /// <summary>
+    /// The whole process after an hour without a restart, drawn at ten frames a second. No collection is forced before the
+    /// working set is read.
+    /// </summary>
     [Bench]
     static void AnHour()
     {
@@ -58,10 +61,13 @@ sealed class PlayBench : IDisposable
         bench.OpenEveryPopup();
         bench.PlayUntil(minutes: 30);
         var halfWay = Megabytes();
+        MemoryFigures.Print("half_way");
         bench.PlayUntil(minutes: 60);
         Figures.Print("rss_growth_in_last_half_hour_mb", Figures.Print("rss_mb", Megabytes()) - halfWay);
         using var process = Process.GetCurrentProcess();
         Figures.Print("rss_peak_mb", process.PeakWorkingSet64 / (double)(1 << 20));
+        MemoryFigures.Print("end");
+        MemoryFigures.PrintAfterFullCollection("end");
 
         static double Megabytes() => Environment.WorkingSet / (double)(1 << 20);
     }
