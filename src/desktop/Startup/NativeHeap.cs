@@ -24,10 +24,15 @@ public static unsafe class NativeHeap
         set(MostArenas, 2);
     }
 
-    /// <summary>Gives back the pages that are wholly free, on a worker thread: it walks the whole heap.</summary>
+    static int _isTrimming;
+
+    /// <summary>
+    /// Gives back the pages that are wholly free, on a worker thread: it walks the whole heap. A trim asked for while one runs
+    /// is that one.
+    /// </summary>
     public static void Trim()
     {
-        if (Trimmer != 0)
+        if (Trimmer != 0 && Interlocked.Exchange(ref _isTrimming, 1) == 0)
             ThreadPool.UnsafeQueueUserWorkItem(TrimWork.Instance, preferLocal: false);
     }
 
@@ -39,6 +44,10 @@ public static unsafe class NativeHeap
     {
         public static readonly TrimWork Instance = new();
 
-        public void Execute() => ((delegate* unmanaged<nint, int>)Trimmer)(0);
+        public void Execute()
+        {
+            ((delegate* unmanaged<nint, int>)Trimmer)(0);
+            Volatile.Write(ref _isTrimming, 0);
+        }
     }
 }

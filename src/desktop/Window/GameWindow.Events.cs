@@ -32,7 +32,9 @@ unsafe partial class GameWindow
                     _host.SetFocus(e.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
                     break;
                 case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                    // The game's clock stands still from now on, and so would the trims that follow it.
                     _host.SetPaused(true);
+                    NativeHeap.Trim();
                     break;
                 case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
                     _host.SetPaused(false);

@@ -86,18 +86,23 @@ public class KeptProgressTests
         Assert.True(game.Player.ContainsUniqueEvent(Refused));
     }
 
-    [Fact]
-    public void A_held_save_that_the_new_session_refuses_too_is_not_loaded_over()
+    // Refused once more, it keeps the record from being loaded over it; refused for good, it must not keep the game from starting.
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void A_held_save_that_the_new_session_refuses_too_is_not_loaded_over_at_once(int refusals, bool isKept)
     {
         using var game = Start(Server);
         RefuseOneSaveUntilTheTitle(game, "1004", null);
-        game.Sandbox.Faults.Add(new CallFault { Path = Save, Times = 1, ErrorCode = "3025" });
+        game.Sandbox.Faults.Add(new CallFault { Path = Save, Times = refusals, ErrorCode = "3025" });
+        if (refusals > 1)
+            game.Log.Expect("refused twice");
 
         Assert.Equal("notice_network_error_desc", game.AwaitMessage());
         game.CloseMessage();
         game.StartUp();
 
-        Assert.True(game.Player.ContainsUniqueEvent(Refused));
+        Assert.Equal(isKept, game.Player.ContainsUniqueEvent(Refused));
     }
 
     [Fact]

@@ -12,6 +12,9 @@ partial class PlayerData
     // The session under which saving was held back, while what is unsaved waits for the next one.
     string? _heldSession;
 
+    // The next session refused it too, once: a second refusal lets the start-up go on, which must not stay stuck on it.
+    bool _isHeldRefused;
+
     // Server calls run in order, so once the latest save is over, all are.
     Task _latestSave = Task.CompletedTask;
 
@@ -51,7 +54,7 @@ partial class PlayerData
     public Task HoldSavingAsync()
     {
         if (IsLoaded)
-            _heldSession = Api.GetAuthToken();
+            (_heldSession, _isHeldRefused) = (Api.GetAuthToken(), false);
         _isSuspended |= IsLoaded;
         IsLoaded = false;
         return _latestSave;
@@ -59,8 +62,8 @@ partial class PlayerData
 
     /// <summary>
     /// After the new login, and before the next load: sends what <see cref="HoldSavingAsync"/> held back, unless the login is
-    /// another player's. False when the server alone would have kept it and did not take it: it stays held, now for this
-    /// session, and the record must not be loaded over it.
+    /// another player's. False the first time that the server alone would have kept it and did not take it: it stays held,
+    /// now for this session, and the record must not be loaded over it yet.
     /// </summary>
     public async Task<bool> SendHeldAsync(string? InUserID)
     {
@@ -68,8 +71,13 @@ partial class PlayerData
         _heldSession = null;
         if (!isHeld || await Send() || GameManager.Instance.DataLocation != DataBridge.Environment.Server)
             return true;
+        if (_isHeldRefused)
+        {
+            Log.Error("The server has refused twice what the last session left unsaved, and the game goes on without it.");
+            return true;
+        }
 
-        _heldSession = Api.GetAuthToken();
+        (_heldSession, _isHeldRefused) = (Api.GetAuthToken(), true);
         return false;
     }
 

@@ -57,9 +57,11 @@ public sealed class PlenkLogin
         if (await DraskHelper.FirebaseAuthGuestLoginAsync() is not { } result)
             return false;
 
-        await FinishStartUpLoginAsync(result, LoginType.Guest);
-        Tracker.SendEvent(Tracker.AF_COMPLETE_REGISTRATION);
-        Tracker.SendEvent(Tracker.NRU_03_AF_GUEST_LOGIN);
+        if (await FinishStartUpLoginAsync(result, LoginType.Guest))
+        {
+            Tracker.SendEvent(Tracker.AF_COMPLETE_REGISTRATION);
+            Tracker.SendEvent(Tracker.NRU_03_AF_GUEST_LOGIN);
+        }
         return true;
     }
 
@@ -180,12 +182,15 @@ public sealed class PlenkLogin
     /// Ends a start-up login. What the last session left unsent goes out under the new one before the record is loaded, unless
     /// the login is another player's. If it cannot, the login fails, and the next start-up tries again.
     /// </summary>
-    async Task FinishStartUpLoginAsync(DraskHelper.LoginResult result, LoginType type)
+    async Task<bool> FinishStartUpLoginAsync(DraskHelper.LoginResult result, LoginType type)
     {
-        if (await PlayerData.Instance.SendHeldAsync(UserIdOf(result)))
-            LoginResultProcess(result, type);
-        else
+        if (!await PlayerData.Instance.SendHeldAsync(UserIdOf(result)))
+        {
             _resultCallback?.Invoke(new PlenkLoginResultAttribute { log = new("The unsaved record could not be sent") });
+            return false;
+        }
+        LoginResultProcess(result, type);
+        return true;
     }
 
     /// <summary>
