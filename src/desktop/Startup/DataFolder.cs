@@ -7,6 +7,9 @@ public sealed class DataFolder : IDisposable
 {
     public const string SandboxName = "sandbox";
 
+    /// <summary>What the last run compiled as it started, written as it ends.</summary>
+    public const string StartupProfileName = "startup.jit";
+
     const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
 
     static readonly string[] AccountFolders = [SandboxName, SimulatorFolder.Name];

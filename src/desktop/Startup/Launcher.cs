@@ -1,3 +1,5 @@
+using System.Runtime;
+
 namespace Mosk.Desktop;
 
 /// <summary>One run of the program, from the command line's options to the closing of the window.</summary>
@@ -11,6 +13,12 @@ static class Launcher
         if (scene == StartScene.Dev)
             dataDir ??= Path.Combine(DataFolder.DefaultPath, "devscene");
         using var folder = new DataFolder(dataDir);
+
+        // The machine code made ahead cannot hold the framework's generic code for the game's own types (its async methods,
+        // collections and JSON), and a start spends much of its time compiling that. The runtime notes what it compiled, and
+        // the next start compiles it on another core before it is asked for. A profile that it cannot use is passed over.
+        ProfileOptimization.SetProfileRoot(folder.FullPath);
+        ProfileOptimization.StartProfile(DataFolder.StartupProfileName);
         using var window = new GameWindow(settings.Window);
         if (scene == StartScene.Game)
             window.ShowLaunchPicture(Path.Combine(AppContext.BaseDirectory, "content", "art", "launch.jpg"));

@@ -1,6 +1,7 @@
 using System.IO.Enumeration;
 using System.Net;
 using System.Net.Sockets;
+using Mosk.Desktop;
 
 namespace Mosk.Dev;
 
@@ -26,6 +27,7 @@ sealed record Damage(string Name, Func<string, IDisposable?> Apply)
         ("phone id", "simulator/device-id"),
         ("cache index", "Varo/Http/metadata.json"),
         ("cache entries", "Varo/Http/?"),
+        ("start-up profile", DataFolder.StartupProfileName),
     ];
 
     enum Harm { Lost, Garbage, Truncated, Holed }
