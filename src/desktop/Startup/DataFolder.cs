@@ -7,7 +7,7 @@ public sealed class DataFolder : IDisposable
 {
     public const string SandboxName = "sandbox";
 
-    /// <summary>What the last run compiled as it started, written as it ends.</summary>
+    /// <summary>What the last run compiled as it started.</summary>
     public const string StartupProfileName = "startup.jit";
 
     const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;

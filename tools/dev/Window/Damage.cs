@@ -1,7 +1,6 @@
 using System.IO.Enumeration;
 using System.Net;
 using System.Net.Sockets;
-using Mosk.Desktop;
 
 namespace Mosk.Dev;
 
@@ -27,7 +26,7 @@ sealed record Damage(string Name, Func<string, IDisposable?> Apply)
         ("phone id", "simulator/device-id"),
         ("cache index", "Varo/Http/metadata.json"),
         ("cache entries", "Varo/Http/?"),
-        ("start-up profile", DataFolder.StartupProfileName),
+        ("start-up profile", "startup.jit"),
     ];
 
     enum Harm { Lost, Garbage, Truncated, Holed }
