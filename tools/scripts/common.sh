@@ -35,7 +35,10 @@ quietly() {
 build() { quietly build "$root/$1"; }
 
 # Builds a program into artifacts/ready/PROJECT with its machine code made ahead. Otherwise every start would compile it anew.
+# Code of the framework's that the program's own is built on, as its collections and async methods for the program's types, is
+# made ahead too; the runtime checks that code against the framework that it finds, and compiles anew what no longer matches.
 build_ready() {
   quietly publish "$root/$1" --use-current-runtime --no-self-contained -p:PublishReadyToRun=true \
+    '-p:PublishReadyToRunCrossgen2ExtraArgs=--opt-cross-module:*' \
     --artifacts-path "$root/artifacts/ready" -o "$root/artifacts/ready/$1"
 }
