@@ -34,11 +34,13 @@ quietly() {
 
 build() { quietly build "$root/$1"; }
 
-# Builds a program into artifacts/ready/PROJECT with its machine code made ahead. Otherwise every start would compile it anew.
-# Code of the framework's that the program's own is built on, as its collections and async methods for the program's types, is
-# made ahead too; the runtime checks that code against the framework that it finds, and compiles anew what no longer matches.
+# Machine code made ahead, so that a start does not compile the program anew. The framework's code that the program's own calls,
+# such as its collections and async methods for the program's types, is made ahead into the program too; the runtime checks that
+# code against the framework it finds and compiles anew what differs.
+made_ahead=(-p:PublishReadyToRun=true '-p:PublishReadyToRunCrossgen2ExtraArgs=--opt-cross-module:*')
+
+# Builds a program into artifacts/ready/PROJECT with its machine code made ahead.
 build_ready() {
-  quietly publish "$root/$1" --use-current-runtime --no-self-contained -p:PublishReadyToRun=true \
-    '-p:PublishReadyToRunCrossgen2ExtraArgs=--opt-cross-module:*' \
+  quietly publish "$root/$1" --use-current-runtime --no-self-contained "${made_ahead[@]}" \
     --artifacts-path "$root/artifacts/ready" -o "$root/artifacts/ready/$1"
 }
