@@ -56,10 +56,15 @@ partial class Play
     }
 
     /// <summary>Presses the confirming button of the message.</summary>
-    public void CloseMessage()
+    public void CloseMessage() => PressMessageButton(message => message.button_yes);
+
+    /// <summary>Presses the other button of a message that asks.</summary>
+    public void DeclineMessage() => PressMessageButton(message => message.button_no);
+
+    void PressMessageButton(Func<CommonPopup.Attribute, string?> button)
     {
         Advance(Opening);
-        Click(((CommonPopup)SUIPanel.CurrentPanel!).Message!.button_yes.ToLocalization());
+        Click(button(((CommonPopup)SUIPanel.CurrentPanel!).Message!).ToLocalization());
     }
 
     /// <summary>Waits for a simulated sheet that offers this button, and clicks it.</summary>

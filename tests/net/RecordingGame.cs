@@ -15,7 +15,12 @@ sealed class RecordingGame : Drask.Common.Network.ApiErrorHandler, IApiGame
 
     public string Localize(string key) => $"<{key}>";
 
-    public void MoveToTitle() => Events.Add("title");
+    /// <summary>There is no title here, whose login would open a new session: the next call goes on with the old one.</summary>
+    public void MoveToTitle()
+    {
+        Events.Add("title");
+        Api.ReopenSession();
+    }
 
     protected override Task OpenErrorDialogAsync(
         string title, string errorMessage, string okText, string? cancelText, CancellationToken ct)

@@ -14,7 +14,9 @@ partial class ApiBase<T>
     protected virtual int AutoRetryInterval => 2;
 
     /// <summary>Runs one call to its end: its attempts, its silent retries and what its error handler orders.</summary>
-    /// <exception cref="ApiAbortException">The handler aborted the call, or ordered too many retries.</exception>
+    /// <exception cref="ApiAbortException">
+    /// The handler aborted the call, or ordered too many retries, or the call needs a session that is closed.
+    /// </exception>
     public virtual async Task<IApiRequest<TRequest, TResponse>> ExecuteAsync<TRequest, TResponse>(
         ApiRequest<TRequest, TResponse> apiRequest, AsyncUnaryCallFunc<TRequest, TResponse> asyncUnaryCallFunc,
         string serviceName, string methodName, CancellationToken ct, ApiCallOption? callOption, IApiErrorHandler? errorHandler)
@@ -22,6 +24,7 @@ partial class ApiBase<T>
         where TResponse : class, IMessage, new()
     {
         var apiName = $"{serviceName}:{methodName}";
+        ThrowIfSessionClosed(apiRequest.RequiredGameAuthToken, apiName, "was not sent");
         ApiStartLog(apiName);
         var option = callOption ?? defaultCallOption;
         var handler = option.DisableApiErrorHandler ? null : errorHandler ?? _defaultHandler;
@@ -39,6 +42,9 @@ partial class ApiBase<T>
             {
                 apiRequest.Error = error;
                 ApiErrorLog(apiName, apiRequest.Request, error, header);
+
+                // Whatever the server says of a session that it has already closed, the way back to the title is under way.
+                ThrowIfSessionClosed(apiRequest.RequiredGameAuthToken, apiName, "failed");
                 if (await AutoRetryErrorHandlerAsync(error, autoRetryCount, ct))
                 {
                     LogInfo($"AUTO RETRY {apiName}");
@@ -82,6 +88,12 @@ partial class ApiBase<T>
 
             return attempt.Error;
         }
+    }
+
+    void ThrowIfSessionClosed(bool carriesSession, string apiName, string outcome)
+    {
+        if (carriesSession && _isSessionClosed)
+            throw new ApiAbortException($"{apiName} {outcome} on a session that the server has closed, before a new login.");
     }
 
     /// <summary>One attempt: either a response with its headers, or an error.</summary>

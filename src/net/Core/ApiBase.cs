@@ -12,6 +12,7 @@ public abstract partial class ApiBase<T> : Component where T : ApiBase<T>, new()
 
     IApiErrorHandler? _defaultHandler;
     string? _authToken;
+    bool _isSessionClosed;
     string? _masterVersion;
     ApiSuccessStream? _onApiSuccessSubject;
 
@@ -53,9 +54,19 @@ public abstract partial class ApiBase<T> : Component where T : ApiBase<T>, new()
 
     public static void SetDefaultErrorHandler(IApiErrorHandler? errorHandler) => Instance._defaultHandler = errorHandler;
 
-    public static void SetAuthToken(string? authToken) => Instance._authToken = authToken;
+    /// <summary>Also opens the session that <see cref="CloseSession"/> closed, or a new one.</summary>
+    public static void SetAuthToken(string? authToken) => (Instance._authToken, Instance._isSessionClosed) = (authToken, false);
 
     public static string? GetAuthToken() => Instance._authToken;
+
+    /// <summary>
+    /// Sends nothing more that carries the session token until a token is set: the server has sent the game back to the title,
+    /// whose next login replaces the session, and a call still queued on this one would land behind that login's back.
+    /// </summary>
+    public static void CloseSession() => Instance._isSessionClosed = true;
+
+    /// <summary>Undoes <see cref="CloseSession"/> for a last call on the old session, when no login is coming.</summary>
+    public static void ReopenSession() => Instance._isSessionClosed = false;
 
     public static void SetMasterVersion(string? masterVersion) => Instance._masterVersion = masterVersion;
 

@@ -66,17 +66,11 @@ public class ApiErrorHandler : ErrorHandlerBase, IApiErrorHandler
             _ => OtherErrorHandlerAsync,
         };
 
-    async Task<ErrorHandlerResult> InMaintenanceHandlerAsync(IApiError error, int retryCount, CancellationToken ct)
-    {
-        await OpenInMaintenanceErrorDialogAsync(error, ct);
-        return AbortToTitle();
-    }
+    Task<ErrorHandlerResult> InMaintenanceHandlerAsync(IApiError error, int retryCount, CancellationToken ct) =>
+        ToTitleAfterAsync(() => OpenInMaintenanceErrorDialogAsync(error, ct));
 
-    async Task<ErrorHandlerResult> InFunctionMaintenanceHandlerAsync(IApiError error, int retryCount, CancellationToken ct)
-    {
-        await OpenInFunctionMaintenanceErrorDialogAsync(ct);
-        return AbortToTitle();
-    }
+    Task<ErrorHandlerResult> InFunctionMaintenanceHandlerAsync(IApiError error, int retryCount, CancellationToken ct) =>
+        ToTitleAfterAsync(() => OpenInFunctionMaintenanceErrorDialogAsync(ct));
 
     Task<ErrorHandlerResult> BanErrorHandlerAsync(IApiError error, int retryCount, CancellationToken ct)
     {
@@ -85,11 +79,8 @@ public class ApiErrorHandler : ErrorHandlerBase, IApiErrorHandler
         return Task.FromResult(ErrorHandlerResult.Abort);
     }
 
-    async Task<ErrorHandlerResult> ConditionInvalidErrorHandlerAsync(IApiError error, int retryCount, CancellationToken ct)
-    {
-        await OpenErrorDialogAsync(error.Message, ct);
-        return AbortToTitle();
-    }
+    Task<ErrorHandlerResult> ConditionInvalidErrorHandlerAsync(IApiError error, int retryCount, CancellationToken ct) =>
+        ToTitleAfterAsync(() => OpenErrorDialogAsync(error.Message, ct));
 
     Task<ErrorHandlerResult> TitleActionErrorHandlerAsync(IApiError error, int retryCount, CancellationToken ct) =>
         TitleActionErrorHandlerAsync(CreateErrorMessage(error), retryCount, ct);
@@ -106,12 +97,12 @@ public class ApiErrorHandler : ErrorHandlerBase, IApiErrorHandler
     Task<ErrorHandlerResult> NoneActionErrorHandlerAsync(IApiError error, int retryCount, CancellationToken ct) =>
         RetryActionErrorHandlerAsync(error, retryCount, ct);
 
-    async Task<ErrorHandlerResult> StoreActionErrorHandlerAsync(IApiError error, int retryCount, CancellationToken ct)
-    {
-        await OpenUpdateAppDialogAsync(ct);
-        OpenAppStore();
-        return AbortToTitle();
-    }
+    Task<ErrorHandlerResult> StoreActionErrorHandlerAsync(IApiError error, int retryCount, CancellationToken ct) =>
+        ToTitleAfterAsync(async () =>
+        {
+            await OpenUpdateAppDialogAsync(ct);
+            OpenAppStore();
+        });
 
     Task<ErrorHandlerResult> OtherErrorHandlerAsync(IApiError error, int retryCount, CancellationToken ct)
     {

@@ -30,9 +30,17 @@ public abstract class ErrorHandlerBase
         return retry ? ErrorHandlerResult.Retry : ErrorHandlerResult.Abort;
     }
 
-    protected async Task<ErrorHandlerResult> NoRetryErrorHandlerAsync(string errorMessage, CancellationToken ct)
+    protected Task<ErrorHandlerResult> NoRetryErrorHandlerAsync(string errorMessage, CancellationToken ct) =>
+        ToTitleAfterAsync(() => OpenBackToTitleErrorDialogAsync(errorMessage, ct));
+
+    /// <summary>
+    /// Shows the dialog, then goes back to the title. The session closes first: what the game does while the dialog is open
+    /// waits for the next login's session.
+    /// </summary>
+    private protected async Task<ErrorHandlerResult> ToTitleAfterAsync(Func<Task> dialog)
     {
-        await OpenBackToTitleErrorDialogAsync(errorMessage, ct);
+        Api.CloseSession();
+        await dialog();
         return AbortToTitle();
     }
 
@@ -55,6 +63,7 @@ public abstract class ErrorHandlerBase
 
     private protected ErrorHandlerResult AbortToTitle()
     {
+        Api.CloseSession();
         MoveTitle();
         return ErrorHandlerResult.Abort;
     }

@@ -13,6 +13,7 @@ namespace Mosk.Tests.Facade;
 public class KeptProgressTests
 {
     const string Login = "/api.Auth/Login", Save = "/api.Data/Save", Load = "/api.Data/Load";
+    const string UpdateMoney = "/api.Data/UpdateMoney";
     const string PlatformLogin = "/api/accounts/v3/firebase/autologin", Refused = "refused";
 
     [Theory]
@@ -86,35 +87,70 @@ public class KeptProgressTests
         Assert.True(game.Player.ContainsUniqueEvent(Refused));
     }
 
-    // Refused once more, it keeps the record from being loaded over it; refused for good, it must not keep the game from starting.
+    // What changed behind the dialog, or waited in the queue behind the refused save, goes out once, on the next login's session.
     [Theory]
-    [InlineData(1, true)]
-    [InlineData(2, false)]
-    public void A_held_save_that_the_new_session_refuses_too_is_not_loaded_over_at_once(int refusals, bool isKept)
+    [InlineData(Server, true)]
+    [InlineData(Server, false)]
+    [InlineData(Both, true)]
+    public void Nothing_goes_out_on_a_session_that_the_server_has_sent_back_to_the_title(
+        DataBridge.Environment location, bool isChangedBehindTheDialog)
     {
-        using var game = Start(Server);
-        RefuseOneSaveUntilTheTitle(game, "1004", null);
-        game.Sandbox.Faults.Add(new CallFault { Path = Save, Times = refusals, ErrorCode = "3025" });
-        if (refusals > 1)
-            game.Log.Expect("refused twice");
+        using var game = Start(location);
+        var oldSession = Api.GetAuthToken();
+        if (!isChangedBehindTheDialog)
+            game.Player.GetInventory().Add(Define.ITEM_KEY_JEWEL, 7);
+        var calls = RefuseOneSaveUntilTheTitle(game, "2004", null, action: "title", close: false);
+        if (isChangedBehindTheDialog)
+            EarnUnsent(game);
+        var gems = game.Gems;
 
-        Assert.Equal("notice_network_error_desc", game.AwaitMessage());
         game.CloseMessage();
         game.StartUp();
 
-        Assert.Equal(isKept, game.Player.ContainsUniqueEvent(Refused));
+        string[] expected = location == Server ? [Login, Save, UpdateMoney, Load] : [Login, Save, Load];
+        var served = calls.Where(call => call.Path == Login || call.Path.StartsWith("/api.Data/")).ToList();
+        Assert.Equal(expected, served.Take(expected.Length).Select(call => call.Path));
+        Assert.DoesNotContain(served, call => call.Path != Login && call.Session == oldSession);
+        Assert.Equal((gems, gems), (game.Gems, GemsOnServer(game)));
+        Assert.True(game.Player.ContainsUniqueEvent(Refused));
     }
 
-    [Fact]
-    public void A_save_held_for_the_next_login_is_sent_at_a_quit_before_it()
+    // The server alone would keep it: however often it is refused, it goes only when the player, told so, chooses to go on.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_held_save_that_the_new_session_refuses_is_given_up_only_by_the_player(bool goesOn)
+    {
+        using var game = Start(Server);
+        RefuseOneSaveUntilTheTitle(game, "1004", null);
+        game.Sandbox.Faults.Add(new CallFault { Path = Save, Times = 2, ErrorCode = "3025" });
+        if (goesOn)
+            game.Log.Expect("without the change that the server refused");
+
+        Assert.Equal("notice_change_unsent", game.AwaitMessage());
+        game.DeclineMessage();
+        Assert.Equal("notice_change_unsent", game.RunSplash());
+        if (goesOn)
+            game.CloseMessage();
+        else
+            game.DeclineMessage();
+        game.StartUp();
+
+        Assert.Equal(!goesOn, game.Player.ContainsUniqueEvent(Refused));
+    }
+
+    // The game is closed before the start-up's login has made a new session, or while the game server is making it: no later
+    // session will take what is held.
+    [Theory]
+    [InlineData(PlatformLogin)]
+    [InlineData(Login)]
+    public void A_save_held_for_the_next_login_is_sent_at_a_quit_before_it(string slowCall)
     {
         using var game = Start(Server);
         var calls = RefuseOneSaveUntilTheTitle(game, "1004", null);
+        game.Sandbox.Faults.Add(new CallFault { Path = slowCall, Times = 1, DelaySeconds = 1 });
 
-        // The platform is slow to answer, and the game is closed before its login has made a new session.
-        game.Sandbox.Faults.Add(new CallFault { Path = PlatformLogin, Times = 1, DelaySeconds = 5 });
-
-        game.Until(() => calls.Any(call => call.Path == PlatformLogin));
+        game.Until(() => calls.Any(call => call.Path == slowCall));
         game.Restart();
         game.StartUp();
 
@@ -258,16 +294,19 @@ public class KeptProgressTests
             Directory.Delete(path, recursive: true);
     }
 
-    /// <summary>Makes a change whose save is refused, and records the calls from the return to the title on.</summary>
-    static ConcurrentQueue<(string Path, string Session)> RefuseOneSaveUntilTheTitle(Play game, string? code, int? status)
+    /// <summary>Makes a change whose save is refused, and records the calls from the refusal on.</summary>
+    static ConcurrentQueue<(string Path, string Session)> RefuseOneSaveUntilTheTitle(
+        Play game, string? code, int? status, string? action = null, bool close = true)
     {
-        game.Sandbox.Faults.Add(new CallFault { Path = Save, Times = 1, ErrorCode = code, HttpStatus = status });
+        game.Sandbox.Faults.Add(
+            new CallFault { Path = Save, Times = 1, ErrorCode = code, ErrorAction = action, HttpStatus = status });
         game.Player.AddUniqueEvent(Refused);
         game.AwaitMessage();
 
         var calls = new ConcurrentQueue<(string, string)>();
         game.Sandbox.Received += request => calls.Enqueue((request.Path.Value!, request.Headers["x-auth-token"].ToString()));
-        game.CloseMessage();
+        if (close)
+            game.CloseMessage();
         return calls;
     }
 

@@ -1,3 +1,4 @@
+using Drask;
 using Drask.Common.Network;
 using Mosk.Ingame;
 
@@ -12,7 +13,7 @@ partial class PlayerData
     // The session under which saving was held back, while what is unsaved waits for the next one.
     string? _heldSession;
 
-    // The next session refused it too, once: a second refusal lets the start-up go on, which must not stay stuck on it.
+    // The next session refused it too. It stays held until it goes out, or the player chooses to go on without it.
     bool _isHeldRefused;
 
     // Server calls run in order, so once the latest save is over, all are.
@@ -60,10 +61,13 @@ partial class PlayerData
         return _latestSave;
     }
 
+    /// <summary>Whether the server alone would keep what the last session left unsaved, and the new session refused it.</summary>
+    public bool IsHeldChangeRefused => _heldSession is not null && _isHeldRefused;
+
     /// <summary>
     /// After the new login, and before the next load: sends what <see cref="HoldSavingAsync"/> held back, unless the login is
-    /// another player's. False the first time that the server alone would have kept it and did not take it: it stays held,
-    /// now for this session, and the record must not be loaded over it yet.
+    /// another player's. False when the server alone would have kept it and did not take it: it stays held, now for this
+    /// session, and the record must not be loaded over it.
     /// </summary>
     public async Task<bool> SendHeldAsync(string? InUserID)
     {
@@ -71,14 +75,16 @@ partial class PlayerData
         _heldSession = null;
         if (!isHeld || await Send() || GameManager.Instance.DataLocation != DataBridge.Environment.Server)
             return true;
-        if (_isHeldRefused)
-        {
-            Log.Error("The server has refused twice what the last session left unsaved, and the game goes on without it.");
-            return true;
-        }
 
         (_heldSession, _isHeldRefused) = (Api.GetAuthToken(), true);
         return false;
+    }
+
+    /// <summary>The player has been told that the server refuses what is held, and chose to go on from the server's record.</summary>
+    public void GiveUpHeldChange()
+    {
+        Log.Warn("The player goes on from the server's record, without the change that the server refused.");
+        _heldSession = null;
     }
 
     /// <summary>Undoes <see cref="SuspendSavingAsync"/> when the account did not change after all.</summary>
@@ -122,9 +128,17 @@ partial class PlayerData
 
     Task FlushAsync() => IsLoaded && IsUnsaved ? SaveAsync() : _latestSave;
 
-    // A quit before the new login has replaced the session: it stays, and takes what was held back.
-    Task FlushBeforeQuitAsync() =>
-        _heldSession is not null && _heldSession == Api.GetAuthToken() && IsUnsaved ? Send() : FlushAsync();
+    // A quit in the middle of the start-up's login: no session follows the one of the moment, so what is held goes out on it,
+    // whether it is still the old one or already the same player's new one.
+    Task FlushBeforeQuitAsync()
+    {
+        if (_heldSession is null || !IsUnsaved
+            || (Api.GetAuthToken() != _heldSession && DraskHelper.sessionUserID != GetUserID()))
+            return FlushAsync();
+
+        Api.ReopenSession();
+        return Send();
+    }
 
     Task<bool> Send()
     {

@@ -85,6 +85,7 @@ partial class DraskHelper
     internal static void ClearSession()
     {
         Api.SetAuthToken("");
+        sessionUserID = null;
         firebaseIdToken = firebaseCustomToken = "";
         plenkLoginInfo = null;
         DeleteFirebaseCustomToken();
@@ -133,6 +134,7 @@ partial class DraskHelper
     static AuthLoginResponse UseLogin(AuthLoginResponse login)
     {
         Api.SetAuthToken(login.GameAuthToken);
+        sessionUserID = login.UserPublic?.PublicUserId;
         return login;
     }
 

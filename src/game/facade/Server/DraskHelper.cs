@@ -28,6 +28,9 @@ public static partial class DraskHelper
     /// <summary>The session token, which names the game server's user. Never log it.</summary>
     public static string firebaseCustomToken { get => S.CustomToken; set => S.CustomToken = value; }
 
+    /// <summary>The game user whom the session token names, as the game server's login answered.</summary>
+    public static string? sessionUserID { get => S.SessionUserID; private set => S.SessionUserID = value; }
+
     /// <summary>As the last system check reported it.</summary>
     public static MaintenanceInfo? maintenanceInfo { get => S.Maintenance; set => S.Maintenance = value; }
 
@@ -97,6 +100,7 @@ public static partial class DraskHelper
         public PlenkLoginInfo? Login;
         public string IdToken = "";
         public string CustomToken = "";
+        public string? SessionUserID;
         public MaintenanceInfo? Maintenance;
         public Task Logout = Task.CompletedTask;
     }

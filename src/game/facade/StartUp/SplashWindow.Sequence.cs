@@ -46,6 +46,8 @@ partial class SplashWindow
         {
             if (_isRecordUnreadable)
                 ShowUnreadableRecord();
+            else if (PlayerData.Instance.IsHeldChangeRefused)
+                ShowChangeUnsent();
             else
                 ShowNetworkError();
             yield break;

@@ -94,6 +94,28 @@ public sealed partial class SplashWindow : SUIPanel
     /// <summary>Trying again cannot read a damaged saved game, so the player learns where it is and how to go on.</summary>
     public void ShowUnreadableRecord() => Tell(LocalStore.ExplainUnreadable(), "yes_btn", () => ChangeState(eState.Wait));
 
+    /// <summary>
+    /// The server alone would keep the last change, and has not taken it. Trying again sends it; going on without it is the
+    /// player's choice, so that a server that refuses it for good cannot keep the game from starting.
+    /// </summary>
+    public void ShowChangeUnsent()
+    {
+        var question = new CommonPopup.Attribute
+        {
+            title = "notice_popup_title",
+            description = "notice_change_unsent",
+            button_no = "btn_retry",
+            button_yes = "btn_go_on",
+            isDestructive = true,
+        };
+        UIManager.Instance.ShowPopup<CommonPopup>(question, WhileShown<bool>(isGivenUp =>
+        {
+            if (isGivenUp)
+                PlayerData.Instance.GiveUpHeldChange();
+            ChangeState(eState.Wait);
+        }));
+    }
+
     void ShowProgress(float ratio)
     {
         _progressSlider.Value = ratio;
