@@ -44,6 +44,21 @@ static class SplashShots
         }
     }
 
+    /// <summary>A start whose login comes through, while the server refuses the change that the last session left unsaved.</summary>
+    [Shots]
+    static void ChangeUnsent(Studio studio)
+    {
+        using var game = new Play(studio.Play with { Configure = settings => settings.Game.DataLocation = Server });
+        game.StartUp();
+        game.Sandbox.Faults.Add(new CallFault { Path = "/api.Data/Save", Times = 1, ErrorCode = "1004" });
+        game.Player.AddUniqueEvent("unsent");
+        game.AwaitMessage();
+        game.Sandbox.Faults.Add(new CallFault { Path = "/api.Data/Save", ErrorCode = "3025" });
+        game.CloseMessage();
+        game.AwaitMessage();
+        studio.Take(game, "splash-change-unsent");
+    }
+
     /// <summary>The source of content/art/launch.jpg: the title without anything that moves or is translated.</summary>
     [Shots]
     static void LaunchPicture(Studio studio)
