@@ -12,6 +12,9 @@ public interface IApiGame
     /// <summary>The text of a key in the current language, or the key itself.</summary>
     string Localize(string key);
 
-    /// <summary>Leaves the current game mode for the title. Does nothing in a scene without an app root.</summary>
+    /// <summary>
+    /// Leaves the current game mode for the title, whose login opens the next session. A scene without an app root goes on
+    /// with the session that <see cref="Drask.Network.ApiBase{T}.CloseSession"/> closed.
+    /// </summary>
     void MoveToTitle();
 }

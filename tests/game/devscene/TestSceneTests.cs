@@ -69,6 +69,25 @@ public class TestSceneTests
         game.Until(() => game.Log.Has("SampleItem Index = 100004 Amount = 1500"));
     }
 
+    // The scene has no title, whose login would open a new session: after a refusal that asks for one, it keeps its own.
+    [Fact]
+    public void A_refusal_that_would_send_the_game_to_the_title_leaves_the_scene_its_session()
+    {
+        using var game = Play.InTestScene();
+        game.LogInToTestScene();
+        game.Log.Expect("SaveAsync Error");
+        game.Sandbox.Faults.Add(new CallFault { Path = "/api.Data/Save", Times = 1, ErrorCode = "2004", ErrorAction = "title" });
+        var saves = 0;
+        game.Sandbox.Received += request => Interlocked.Increment(ref saves);
+
+        game.Click("Save");
+        game.Until(() => game.Log.Has("SaveAsync Error"));
+        game.Click("Save");
+
+        game.Until(() => saves == 2);
+        Assert.Single(game.Log.Lines, line => line.StartsWith("SaveAsync Error"));
+    }
+
     [Theory]
     [InlineData("Google")]
     [InlineData("Apple")]

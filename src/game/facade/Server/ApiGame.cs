@@ -16,5 +16,7 @@ public sealed class ApiGame : IApiGame
     {
         if (!GameManager.IsNull)
             GameManager.Instance.ChangeGameMode(eGAME_MODE.Title);
+        else
+            Api.ReopenSession();
     }
 }
