@@ -1,3 +1,5 @@
+using System.Text;
+using System.Text.Json;
 using Cindra;
 using Drask.Common;
 using Drask.Common.Network;
@@ -34,23 +36,52 @@ public sealed class Settings
         var settings = new Settings();
         if (file is null)
             return settings;
+        var text = "";
         string? problem;
         try
         {
-            using var json = File.OpenRead(file);
-            var values = new ConfigurationBuilder().AddJsonStream(json).Build();
-            problem = SettingsShape.FindProblem(values);
-            if (problem is null)
-                values.Bind(settings, binder => binder.ErrorOnUnknownConfiguration = true);
+            text = File.ReadAllText(file);
+            // An empty file sets nothing, as no file does.
+            problem = string.IsNullOrWhiteSpace(text) ? null : Bind(settings, text);
         }
         catch (Exception exception)
         {
-            problem = exception.GetBaseException().Message;
+            problem = exception.GetBaseException() is JsonException { LineNumber: { } line, BytePositionInLine: { } bytes }
+                ? Slip(text, (int)line, (int)bytes)
+                : exception.GetBaseException().Message;
         }
         if (problem is not null)
             throw new StartupException($"Cannot read the settings file {file}: {problem}");
         settings.Check();
         return settings;
+    }
+
+    static string? Bind(Settings settings, string json)
+    {
+        using var stream = new MemoryStream(Encoding.UTF8.GetBytes(json));
+        var values = new ConfigurationBuilder().AddJsonStream(stream).Build();
+        var problem = SettingsShape.FindProblem(values);
+        // A null leaves its setting as it is, as leaving it out does, where the binder would set it to nothing.
+        if (problem is null)
+        {
+            new ConfigurationBuilder().AddInMemoryCollection(values.AsEnumerable().Where(pair => pair.Value != null)).Build()
+                .Bind(settings, binder => binder.ErrorOnUnknownConfiguration = true);
+        }
+        return problem;
+    }
+
+    // The parser counts lines from 0, and columns from 0 in bytes; an editor counts both from 1, and columns in characters.
+    static string Slip(string json, int line, int bytes)
+    {
+        var lines = json.Split('\n');
+        line = Math.Min(line, lines.Length - 1);
+        var lineBytes = Encoding.UTF8.GetBytes(lines[line]);
+        var before = Encoding.UTF8.GetString(lineBytes, 0, Math.Min(bytes, lineBytes.Length));
+        var where = $"line {line + 1}, column {before.EnumerateRunes().Count() + 1}";
+        var rest = json[(lines[..line].Sum(text => text.Length + 1) + before.Length)..];
+        return string.IsNullOrWhiteSpace(rest)
+            ? $"it ends in the middle of its JSON, at {where}."
+            : $"it is not valid JSON at {where}.";
     }
 
     /// <exception cref="StartupException">The settings name a game server that the client could never reach.</exception>
