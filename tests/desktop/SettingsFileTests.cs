@@ -29,6 +29,9 @@ public sealed class SettingsFileTests : IDisposable
     [InlineData("""{ "Faults": { "Calls": "none" } }""", "Faults.Calls is a list, not \"none\".")]
     [InlineData("""{ "Window": { "Height": { "Pixels": 640 } } }""",
         "Window.Height takes a whole number, not a group of settings.")]
+    [InlineData("""{ "Sdk": { "plenk_app_idd": "1001" } }""", "Sdk.plenk_app_idd is no setting; did you mean Sdk.plenk_app_id?")]
+    [InlineData("""{ "sdk": { "PLENK_ENV": "Qa" } }""", "sdk.PLENK_ENV is no setting; did you mean sdk.plenk_env?")]
+    [InlineData("""{ "Sdk": { "colour": null } }""", "Sdk.colour is no setting.")]
     [InlineData("""{ "Window": """, "it ends in the middle of its JSON, at line 1, column 13.")]
     [InlineData("{\n  \"Window\": { \"Height\": 640 },\n  \"Net\": { \"GameAppId\": \"모스크\",, }\n}", "it is not valid JSON at line 3, column 31.")]
     [InlineData("{ \"Window\": {}\n}\n\n}  ", "it is not valid JSON at line 4, column 1.")]
