@@ -84,7 +84,9 @@ public sealed class Settings
             : $"it is not valid JSON at {where}.";
     }
 
-    /// <exception cref="StartupException">The settings name a game server that the client could never reach.</exception>
+    /// <exception cref="StartupException">
+    /// The settings name a game server that the client could never reach, or a header that a request cannot carry.
+    /// </exception>
     public void Check()
     {
         if (Net is { Endpoint: not null, PassPhrase: null })
@@ -93,8 +95,20 @@ public sealed class Settings
             throw new StartupException($"Net.Endpoint must be a host and a port, such as game.example:443, not \"{endpoint}\".");
         if (Net.RootCertificates is { } roots && !File.Exists(roots))
             throw new StartupException($"Net.RootCertificates names a file that does not exist: {roots}");
+        if (HeaderValues().FirstOrDefault(setting => !HeaderText.Fits(setting.Value)) is (string name, var value))
+        {
+            throw new StartupException($"{name} goes out in the header of requests, so it must be printable ASCII with no " +
+                $"space at either end, not \"{value}\".");
+        }
 
         static bool IsHostAndPort(string text) =>
             Uri.TryCreate($"https://{text}", UriKind.Absolute, out var address) && address.PathAndQuery == "/";
     }
+
+    // Those that go out in the header of every request, to the game server or to the platform.
+    IEnumerable<(string Name, string Value)> HeaderValues() =>
+    [
+        ("Net.GameAppId", Net.GameAppId), ("Net.DevSceneAppId", Net.DevSceneAppId), ("Net.Platform", Net.Platform),
+        .. SdkSettingKeys.Versions.Where(Sdk.ContainsKey).Select(key => ($"Sdk.{key}", Sdk[key])),
+    ];
 }

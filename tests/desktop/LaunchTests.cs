@@ -17,6 +17,7 @@ public sealed class LaunchTests : IDisposable
     [InlineData("--config broken.json", "broken.json")]
     [InlineData("--config misspelt.json", "misspelt.json: Windwo is no setting; did you mean Window?")]
     [InlineData("--config unreachable.json", "Net.PassPhrase")]
+    [InlineData("--config unfit.json", "Net.GameAppId goes out in the header of requests")]
     [InlineData("--data-dir broken.json/data", "Cannot write to the data folder")]
     [InlineData("--data-dir blocked", "Cannot write to the data folder")]
     [InlineData("--data-dir held", "Another Mosk is running")]
@@ -28,6 +29,7 @@ public sealed class LaunchTests : IDisposable
         File.WriteAllText(Path.Combine(_folder, "broken.json"), "{ \"Window\": ");
         File.WriteAllText(Path.Combine(_folder, "misspelt.json"), """{ "Windwo": { "Height": 640 } }""");
         File.WriteAllText(Path.Combine(_folder, "unreachable.json"), """{ "Net": { "Endpoint": "game.example:443" } }""");
+        File.WriteAllText(Path.Combine(_folder, "unfit.json"), """{ "Net": { "GameAppId": "모스크" } }""");
         Directory.CreateDirectory(Path.Combine(_folder, "blocked", DataFolder.SandboxName, DiskRoom.ProbeFile));
         using var held = new DataFolder(Path.Combine(_folder, "held"));
         var start = new ProcessStartInfo("dotnet", [typeof(Settings).Assembly.Location, .. arguments.Split(' ')])

@@ -45,6 +45,22 @@ public sealed class SettingsFileTests : IDisposable
     }
 
     [Theory]
+    [InlineData("""{ "Net": { "GameAppId": "모스크" } }""", "Net.GameAppId", "모스크")]
+    [InlineData("""{ "Net": { "DevSceneAppId": "mosk-dev " } }""", "Net.DevSceneAppId", "mosk-dev ")]
+    [InlineData("""{ "Net": { "Platform": "And\troid" } }""", "Net.Platform", "And\troid")]
+    [InlineData("""{ "Sdk": { "plenk_version": "1.0.0-β" } }""", "Sdk.plenk_version", "1.0.0-β")]
+    [InlineData("""{ "Sdk": { "plenk_purchase_version": " 1.0.0" } }""", "Sdk.plenk_purchase_version", " 1.0.0")]
+    public void A_setting_that_a_request_header_cannot_carry_is_refused(string json, string name, string value)
+    {
+        File.WriteAllText(_file, json);
+
+        var message = Assert.Throws<StartupException>(() => Settings.Load(_file)).Message;
+
+        Assert.Equal($"{name} goes out in the header of requests, so it must be printable ASCII with no space at either end, " +
+            $"not \"{value}\".", message);
+    }
+
+    [Theory]
     [InlineData("")]
     [InlineData(" \n\t\r\n")]
     public void An_empty_file_sets_nothing(string text)
