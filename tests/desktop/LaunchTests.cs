@@ -18,6 +18,8 @@ public sealed class LaunchTests : IDisposable
     [InlineData("--config misspelt.json", "misspelt.json: Windwo is no setting; did you mean Window?")]
     [InlineData("--config unreachable.json", "Net.PassPhrase")]
     [InlineData("--config unfit.json", "Net.GameAppId goes out in the header of requests")]
+    [InlineData("--config ", "--config names no file")] // an empty value, after the space
+    [InlineData("--data-dir ", "--data-dir names no folder")]
     [InlineData("--data-dir broken.json/data", "Cannot write to the data folder")]
     [InlineData("--data-dir blocked", "Cannot write to the data folder")]
     [InlineData("--data-dir held", "Another Mosk is running")]
@@ -36,7 +38,11 @@ public sealed class LaunchTests : IDisposable
         {
             WorkingDirectory = _folder,
             RedirectStandardError = true,
-            Environment = { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null, ["XDG_RUNTIME_DIR"] = _folder },
+            Environment =
+            {
+                ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null, ["XDG_RUNTIME_DIR"] = _folder,
+                ["XDG_DATA_HOME"] = Path.Combine(_folder, "home"),
+            },
         };
 
         using var game = Process.Start(start)!;
@@ -45,5 +51,6 @@ public sealed class LaunchTests : IDisposable
 
         Assert.NotEqual(0, game.ExitCode);
         Assert.Contains(expected, Assert.Single(said.Trim().Split('\n')));
+        Assert.False(Directory.Exists(Path.Combine(_folder, "home")), "A start that was refused made the usual data folder.");
     }
 }
