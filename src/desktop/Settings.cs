@@ -1,3 +1,5 @@
+using System.Text;
+using System.Text.Json;
 using Cindra;
 using Drask.Common;
 using Drask.Common.Network;
@@ -34,18 +36,19 @@ public sealed class Settings
         var settings = new Settings();
         if (file is null)
             return settings;
+        var text = "";
         string? problem;
         try
         {
-            using var json = File.OpenRead(file);
-            var values = new ConfigurationBuilder().AddJsonStream(json).Build();
-            problem = SettingsShape.FindProblem(values);
-            if (problem is null)
-                values.Bind(settings, binder => binder.ErrorOnUnknownConfiguration = true);
+            text = File.ReadAllText(file);
+            // An empty file sets nothing, as no file does.
+            problem = string.IsNullOrWhiteSpace(text) ? null : Bind(settings, text);
         }
         catch (Exception exception)
         {
-            problem = exception.GetBaseException().Message;
+            problem = exception.GetBaseException() is JsonException { LineNumber: { } line, BytePositionInLine: { } bytes }
+                ? Slip(text, (int)line, (int)bytes)
+                : exception.GetBaseException().Message;
         }
         if (problem is not null)
             throw new StartupException($"Cannot read the settings file {file}: {problem}");
@@ -53,7 +56,37 @@ public sealed class Settings
         return settings;
     }
 
-    /// <exception cref="StartupException">The settings name a game server that the client could never reach.</exception>
+    static string? Bind(Settings settings, string json)
+    {
+        using var stream = new MemoryStream(Encoding.UTF8.GetBytes(json));
+        var values = new ConfigurationBuilder().AddJsonStream(stream).Build();
+        var problem = SettingsShape.FindProblem(values);
+        // A null leaves its setting as it is, as leaving it out does, where the binder would set it to nothing.
+        if (problem is null)
+        {
+            new ConfigurationBuilder().AddInMemoryCollection(values.AsEnumerable().Where(pair => pair.Value != null)).Build()
+                .Bind(settings, binder => binder.ErrorOnUnknownConfiguration = true);
+        }
+        return problem;
+    }
+
+    // The parser counts lines from 0, and columns from 0 in bytes; an editor counts both from 1, and columns in characters.
+    static string Slip(string json, int line, int bytes)
+    {
+        var lines = json.Split('\n');
+        line = Math.Min(line, lines.Length - 1);
+        var lineBytes = Encoding.UTF8.GetBytes(lines[line]);
+        var before = Encoding.UTF8.GetString(lineBytes, 0, Math.Min(bytes, lineBytes.Length));
+        var where = $"line {line + 1}, column {before.EnumerateRunes().Count() + 1}";
+        var rest = json[(lines[..line].Sum(text => text.Length + 1) + before.Length)..];
+        return string.IsNullOrWhiteSpace(rest)
+            ? $"it ends in the middle of its JSON, at {where}."
+            : $"it is not valid JSON at {where}.";
+    }
+
+    /// <exception cref="StartupException">
+    /// The settings name a game server that the client could never reach, or a header that a request cannot carry.
+    /// </exception>
     public void Check()
     {
         if (Net is { Endpoint: not null, PassPhrase: null })
@@ -62,8 +95,20 @@ public sealed class Settings
             throw new StartupException($"Net.Endpoint must be a host and a port, such as game.example:443, not \"{endpoint}\".");
         if (Net.RootCertificates is { } roots && !File.Exists(roots))
             throw new StartupException($"Net.RootCertificates names a file that does not exist: {roots}");
+        if (HeaderValues().FirstOrDefault(setting => !HeaderText.Fits(setting.Value)) is (string name, var value))
+        {
+            throw new StartupException($"{name} goes out in the header of requests, so it must be printable ASCII with no " +
+                $"space at either end, not \"{value}\".");
+        }
 
         static bool IsHostAndPort(string text) =>
             Uri.TryCreate($"https://{text}", UriKind.Absolute, out var address) && address.PathAndQuery == "/";
     }
+
+    // Those that go out in the header of every request, to the game server or to the platform.
+    IEnumerable<(string Name, string Value)> HeaderValues() =>
+    [
+        ("Net.GameAppId", Net.GameAppId), ("Net.DevSceneAppId", Net.DevSceneAppId), ("Net.Platform", Net.Platform),
+        .. SdkSettingKeys.Versions.Where(Sdk.ContainsKey).Select(key => ($"Sdk.{key}", Sdk[key])),
+    ];
 }

@@ -1,6 +1,7 @@
 using System.ComponentModel;
 using System.Reflection;
 using Microsoft.Extensions.Configuration;
+using Varo.Plenk;
 
 namespace Mosk.Desktop;
 
@@ -13,7 +14,7 @@ static class SettingsShape
     /// <returns>Null when every setting of the file is known and its value fits; else what is wrong, in a sentence.</returns>
     public static string? FindProblem(IConfiguration file) => InGroup(file.GetChildren(), typeof(Settings), "");
 
-    static string? In(IConfigurationSection section, Type type, string name)
+    static string? In(IConfigurationSection section, Type type, string name, IReadOnlySet<string>? keys = null)
     {
         // An empty text leaves a setting that may be left out unset.
         var mayBeEmpty = Nullable.GetUnderlyingType(type) is not null;
@@ -29,7 +30,10 @@ static class SettingsShape
                 ? null
                 : $"{name} is {(IsList(type) ? "a list" : "a group of settings")}, not \"{section.Value}\".";
         return ItemType(type) is { } itemType
-            ? parts.Select(item => In(item, itemType, ItemName(type, name, item.Key))).FirstOrDefault(problem => problem != null)
+            ? parts.Select(item => keys is null || keys.Contains(item.Key)
+                    ? In(item, itemType, ItemName(type, name, item.Key))
+                    : Unknown(ItemName(type, name, item.Key), Closest(item.Key, keys), name + "."))
+                .FirstOrDefault(problem => problem != null)
             : InGroup(parts, type, name + ".");
     }
 
@@ -41,7 +45,7 @@ static class SettingsShape
             var setting = settings.Find(setting => setting.Name.Equals(section.Key, StringComparison.OrdinalIgnoreCase));
             var problem = setting is null
                 ? Unknown(prefix + section.Key, Closest(section.Key, settings.Select(setting => setting.Name)), prefix)
-                : In(section, setting.PropertyType, prefix + section.Key);
+                : In(section, setting.PropertyType, prefix + section.Key, KeysOf(setting));
             if (problem != null)
                 return problem;
         }
@@ -67,6 +71,10 @@ static class SettingsShape
             return false;
         }
     }
+
+    // The SDK takes texts by key, and reads only the keys that it names, in the letter case that it names them.
+    static IReadOnlySet<string>? KeysOf(PropertyInfo setting) =>
+        setting.DeclaringType == typeof(Settings) && setting.Name == nameof(Settings.Sdk) ? SdkSettingKeys.All : null;
 
     static string Unknown(string name, string? meant, string prefix) =>
         meant is null ? $"{name} is no setting." : $"{name} is no setting; did you mean {prefix}{meant}?";

@@ -17,6 +17,9 @@ public sealed class LaunchTests : IDisposable
     [InlineData("--config broken.json", "broken.json")]
     [InlineData("--config misspelt.json", "misspelt.json: Windwo is no setting; did you mean Window?")]
     [InlineData("--config unreachable.json", "Net.PassPhrase")]
+    [InlineData("--config unfit.json", "Net.GameAppId goes out in the header of requests")]
+    [InlineData("--config ", "--config names no file")] // an empty value, after the space
+    [InlineData("--data-dir ", "--data-dir names no folder")]
     [InlineData("--data-dir broken.json/data", "Cannot write to the data folder")]
     [InlineData("--data-dir blocked", "Cannot write to the data folder")]
     [InlineData("--data-dir held", "Another Mosk is running")]
@@ -28,13 +31,18 @@ public sealed class LaunchTests : IDisposable
         File.WriteAllText(Path.Combine(_folder, "broken.json"), "{ \"Window\": ");
         File.WriteAllText(Path.Combine(_folder, "misspelt.json"), """{ "Windwo": { "Height": 640 } }""");
         File.WriteAllText(Path.Combine(_folder, "unreachable.json"), """{ "Net": { "Endpoint": "game.example:443" } }""");
+        File.WriteAllText(Path.Combine(_folder, "unfit.json"), """{ "Net": { "GameAppId": "모스크" } }""");
         Directory.CreateDirectory(Path.Combine(_folder, "blocked", DataFolder.SandboxName, DiskRoom.ProbeFile));
         using var held = new DataFolder(Path.Combine(_folder, "held"));
         var start = new ProcessStartInfo("dotnet", [typeof(Settings).Assembly.Location, .. arguments.Split(' ')])
         {
             WorkingDirectory = _folder,
             RedirectStandardError = true,
-            Environment = { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null, ["XDG_RUNTIME_DIR"] = _folder },
+            Environment =
+            {
+                ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null, ["XDG_RUNTIME_DIR"] = _folder,
+                ["XDG_DATA_HOME"] = Path.Combine(_folder, "home"),
+            },
         };
 
         using var game = Process.Start(start)!;
@@ -43,5 +51,6 @@ public sealed class LaunchTests : IDisposable
 
         Assert.NotEqual(0, game.ExitCode);
         Assert.Contains(expected, Assert.Single(said.Trim().Split('\n')));
+        Assert.False(Directory.Exists(Path.Combine(_folder, "home")), "A start that was refused made the usual data folder.");
     }
 }

@@ -64,7 +64,7 @@ partial class ApiBase<T>
         header.Add(OsVersionHeaderKey, GetOSInfo());
         header.Add(SystemLanguageHeaderName, GetSystemLanguage());
         header.Add(AppIDHeaderName, game.AppId ?? throw new InvalidOperationException("The server app id is not set yet."));
-        header.Add(CountryCodeKey, ToHeaderText(game.Nation ?? DefaultCountryCode));
+        header.Add(CountryCodeKey, HeaderText.From(game.Nation ?? DefaultCountryCode));
         foreach (var (name, value) in CreateCustomHeader(serviceName, methodName) ?? [])
             header.Add(name, value);
         return header;
@@ -132,13 +132,13 @@ partial class ApiBase<T>
         return false;
     }
 
-    protected virtual string GetAppVersion() => _appVersion ??= ToHeaderText(Host.Current.App.Version);
+    protected virtual string GetAppVersion() => _appVersion ??= HeaderText.From(Host.Current.App.Version);
 
-    protected virtual string GetPlatformString() => _platform ??= ToHeaderText(Settings.Platform);
+    protected virtual string GetPlatformString() => _platform ??= HeaderText.From(Settings.Platform);
 
-    protected virtual string GetDeviceInfo() => _deviceInfo ??= ToHeaderText(Host.Current.App.DeviceModel);
+    protected virtual string GetDeviceInfo() => _deviceInfo ??= HeaderText.From(Host.Current.App.DeviceModel);
 
-    protected virtual string GetOSInfo() => _osInfo ??= ToHeaderText(Host.Current.App.OperatingSystem);
+    protected virtual string GetOSInfo() => _osInfo ??= HeaderText.From(Host.Current.App.OperatingSystem);
 
     /// <summary>The real clock's local ticks. An id that came twice would be answered with the first call's response.</summary>
     protected virtual string CreateRequestId()
@@ -152,7 +152,4 @@ partial class ApiBase<T>
 
     protected virtual string GetUnixTimestamp() =>
         Host.Current.Clock.GetUtcNow().ToUnixTimeMilliseconds().ToString(CultureInfo.InvariantCulture);
-
-    /// <summary>A header can carry printable ASCII only, and no space at either end.</summary>
-    static string ToHeaderText(string text) => string.Concat(text.Trim().Select(c => c is >= ' ' and <= '~' ? c : '?'));
 }
