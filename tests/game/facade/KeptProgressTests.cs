@@ -157,6 +157,21 @@ public class KeptProgressTests
         Assert.True(game.Player.ContainsUniqueEvent(Refused));
     }
 
+    [Fact]
+    public void A_change_kept_through_a_failed_login_is_sent_at_a_quit()
+    {
+        using var game = Start(Server);
+        RefuseOneSaveUntilTheTitle(game, "1004", null);
+        game.Sandbox.Faults.Add(new CallFault { Path = Login, Times = 2, ErrorCode = "3025" });
+        game.Log.Expect("AuthLoginRequest got no answer");
+
+        Assert.Equal("notice_network_error_desc", game.AwaitMessage());
+        game.Restart();
+        game.StartUp();
+
+        Assert.True(game.Player.ContainsUniqueEvent(Refused));
+    }
+
     [Theory]
     [InlineData(Both, "sandbox")]
     [InlineData(Local, "sandbox")]

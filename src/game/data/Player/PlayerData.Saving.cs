@@ -128,17 +128,20 @@ partial class PlayerData
 
     Task FlushAsync() => IsLoaded && IsUnsaved ? SaveAsync() : _latestSave;
 
-    // A quit in the middle of the start-up's login: no session follows the one of the moment, so what is held goes out on it,
-    // whether it is still the old one or already the same player's new one.
+    // No login follows a quit, so the session of the moment, closed by the server or not, is the last that can take what is
+    // unsaved. What the start-up's login holds goes out on it too, be it still the old session or the same player's new one.
     Task FlushBeforeQuitAsync()
     {
-        if (_heldSession is null || !IsUnsaved
-            || (Api.GetAuthToken() != _heldSession && DraskHelper.sessionUserID != GetUserID()))
-            return FlushAsync();
+        if (!IsUnsaved || !(IsLoaded || IsHeldForThisSession()))
+            return _latestSave;
 
-        Api.ReopenSession();
+        if (Api.HasInstance)
+            Api.ReopenSession();
         return Send();
     }
+
+    bool IsHeldForThisSession() =>
+        _heldSession is not null && (Api.GetAuthToken() == _heldSession || DraskHelper.sessionUserID == GetUserID());
 
     Task<bool> Send()
     {
