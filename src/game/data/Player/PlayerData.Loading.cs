@@ -28,9 +28,15 @@ partial class PlayerData
             if (loadNumber != _loadNumber)
                 return;
             if (!result.IsFailed && TryImport(userID, result))
+            {
+                if (result.SetAside is { } path)
+                    LocalStore.TellSetAside(path);
                 InCallback?.Invoke();
+            }
             else
+            {
                 InFailedCallback?.Invoke(result.IsUnreadableHere);
+            }
         }).Forget();
     }
 
