@@ -188,6 +188,29 @@ public class StartUpTests
         Assert.Equal(damaged, File.ReadAllBytes(kept));
     }
 
+    // The tables lack a row that loading any record needs. The network is not to blame, and a file here is named.
+    [Theory]
+    [InlineData(DataBridge.Environment.Local, "notice_record_unloadable")]
+    [InlineData(DataBridge.Environment.Both, "notice_record_unloadable")]
+    [InlineData(DataBridge.Environment.Server, "notice_record_unloadable_server")]
+    public void A_saved_game_that_cannot_be_loaded_is_told_as_such_and_left_as_it_is(
+        DataBridge.Environment location, string notice)
+    {
+        using var game = Start(location);
+        var gems = game.EarnGems(7);
+        game.Restart();
+        game.ServeTablesWithout("energy_charge_max");
+        game.Log.Expect("energy_charge_max");
+
+        var store = Path.Combine(game.DataFolder, LocalDatabase.FileName);
+        Assert.Equal(string.Format(notice.ToLocalization(), store), game.RunSplash());
+        game.CloseMessage();
+        game.Restart();
+        game.StartUp();
+
+        Assert.Equal(gems, game.Gems);
+    }
+
     [Fact]
     public void An_id_token_that_could_not_be_fetched_costs_neither_the_start_nor_the_account()
     {

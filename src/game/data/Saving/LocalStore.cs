@@ -7,6 +7,7 @@ sealed class LocalStore
 {
     const string Notice = "notice_save_failed";
     const string Unreadable = "notice_record_unreadable", UnreadableWithServer = "notice_record_unreadable_server";
+    const string Unloadable = "notice_record_unloadable", UnloadableOnServer = "notice_record_unloadable_server";
     const string SetAsideNotice = "notice_record_set_aside";
 
     bool _isPlayerTold;
@@ -25,6 +26,11 @@ sealed class LocalStore
     public static string ExplainUnreadable() => string.Format(
         (GameManager.Instance.DataLocation == DataBridge.Environment.Both ? UnreadableWithServer : Unreadable).ToLocalization(),
         StorePath);
+
+    /// <summary>The text for a saved game that was read but could not be loaded: it stays as it is, and this is where.</summary>
+    public static string ExplainUnloadable() => GameManager.Instance.DataLocation == DataBridge.Environment.Server
+        ? UnloadableOnServer.ToLocalization()
+        : string.Format(Unloadable.ToLocalization(), StorePath);
 
     /// <summary>
     /// Copies the bytes stored under the key into a file of their own beside the store, where the player can find them, so
