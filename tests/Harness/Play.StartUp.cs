@@ -1,4 +1,5 @@
 using Cindra;
+using Mosk.Desktop;
 using Mosk.Ingame;
 using Mosk.Sandbox;
 using Mosk.UI;
@@ -35,6 +36,18 @@ partial class Play
                 Click(Vector2.Zero);
             return CanReach(SettingsButton);
         });
+    }
+
+    /// <summary>Until the next start, the sandbox serves the content's tables without one of their constants.</summary>
+    public void ServeTablesWithout(string constant)
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(DataFolder, "tables")).FullName;
+        foreach (var file in Directory.GetFiles(Path.Combine(Host.Assets.ContentFolder, "tables")))
+        {
+            var lines = File.ReadLines(file).Where(line => !line.Contains($"\"{constant}\""));
+            File.WriteAllLines(Path.Combine(folder, Path.GetFileName(file)), lines);
+        }
+        Sandbox.Options.MasterFolders[new Settings().Net.GameAppId] = folder;
     }
 
     /// <summary>Taps the splash if it waits for that, and returns the first message that it then shows.</summary>

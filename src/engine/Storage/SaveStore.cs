@@ -38,6 +38,13 @@ public sealed class SaveStore(LocalDatabase database)
         return text;
     }
 
+    /// <summary>The bytes that the file holds under the key, also where they make no text. Null when nothing is stored.</summary>
+    public byte[]? LoadBytes(string key)
+    {
+        Drain();
+        return database.Read("SELECT CAST(value AS BLOB) FROM saves WHERE key = $key", key) as byte[];
+    }
+
     public void Save(string key, string value) => WriteNow(key, value);
 
     public void Delete(string key) => WriteNow(key, null);

@@ -1,3 +1,4 @@
+using System.Text;
 using Cindra;
 using Drask;
 using Drask.Common.Network;
@@ -163,6 +164,54 @@ public class StartUpTests
     }
 
     [Fact]
+    public void A_damaged_local_copy_that_is_newer_is_kept_aside_before_the_game_goes_on_from_the_server()
+    {
+        using var game = Start(DataBridge.Environment.Both);
+        var onServer = game.EarnGems(7);
+        game.Sandbox.Faults.Add(new CallFault { Path = "/api.Data/Save", ErrorCode = "3025" });
+        game.Player.GetInventory().Add(Define.ITEM_KEY_JEWEL, 5);
+        game.Step();
+
+        // The newer record cut short, ending in bytes that make no text.
+        byte[] damaged = [.. Encoding.UTF8.GetBytes(game.StoredRecord!)[..200], 0xC3, 0x28];
+        var key = DataBridge.GenerateKey(game.UserId);
+        game.Restart(whileClosed: () => StoreBytes(game.DataFolder, key, damaged));
+
+        var message = game.RunSplash();
+        var kept = Assert.Single(Directory.GetFiles(game.DataFolder, "unreadable-save-*.txt"));
+        Assert.Equal(string.Format("notice_record_set_aside".ToLocalization(), kept), message);
+        game.CloseMessage();
+        game.Until(() => game.Message == "notice_service_closed");
+        game.StartUp();
+
+        Assert.Equal((onServer, onServer), (game.Gems, game.Saved.Gems));
+        Assert.Equal(damaged, File.ReadAllBytes(kept));
+    }
+
+    // The tables lack a row that loading any record needs. The network is not to blame, and a file here is named.
+    [Theory]
+    [InlineData(DataBridge.Environment.Local, "notice_record_unloadable")]
+    [InlineData(DataBridge.Environment.Both, "notice_record_unloadable")]
+    [InlineData(DataBridge.Environment.Server, "notice_record_unloadable_server")]
+    public void A_saved_game_that_cannot_be_loaded_is_told_as_such_and_left_as_it_is(
+        DataBridge.Environment location, string notice)
+    {
+        using var game = Start(location);
+        var gems = game.EarnGems(7);
+        game.Restart();
+        game.ServeTablesWithout("energy_charge_max");
+        game.Log.Expect("energy_charge_max");
+
+        var store = Path.Combine(game.DataFolder, LocalDatabase.FileName);
+        Assert.Equal(string.Format(notice.ToLocalization(), store), game.RunSplash());
+        game.CloseMessage();
+        game.Restart();
+        game.StartUp();
+
+        Assert.Equal(gems, game.Gems);
+    }
+
+    [Fact]
     public void An_id_token_that_could_not_be_fetched_costs_neither_the_start_nor_the_account()
     {
         using var game = Start();
@@ -196,6 +245,16 @@ public class StartUpTests
         game.StartUp();
 
         Assert.Null(game.Message);
+    }
+
+    static void StoreBytes(string dataFolder, string key, byte[] bytes)
+    {
+        using var store = new SqliteConnection($"Data Source={Path.Combine(dataFolder, LocalDatabase.FileName)};Pooling=False");
+        store.Open();
+        using var write = new SqliteCommand("UPDATE saves SET value = CAST($value AS TEXT) WHERE key = $key", store);
+        write.Parameters.AddWithValue("$key", key);
+        write.Parameters.AddWithValue("$value", bytes);
+        Assert.Equal(1, write.ExecuteNonQuery());
     }
 
     static IEnumerable<string> LoginEvents(Play game) =>

@@ -1,4 +1,5 @@
 using Mosk.Sandbox;
+using Mosk.System;
 using Mosk.UI;
 using static Mosk.System.DataBridge.Environment;
 
@@ -33,14 +34,24 @@ static class SplashShots
     {
         foreach (var (location, name) in new[] { (Local, "splash-unreadable"), (Both, "splash-unreadable-server") })
         {
-            using var game = new Play(studio.Play with { Configure = settings => settings.Game.DataLocation = location });
-            game.Log.Expect("could not be read");
-            game.StartUp();
-            game.StoredRecord = "{";
-            game.Restart();
-            game.Sandbox.Faults.Add(new CallFault { Path = "/api.Data/Load", ErrorCode = "3025" });
-            game.RunSplash();
-            studio.Take(game, name);
+            TakeStartOn(studio, name, location, "could not be read", game => game.StoredRecord = "{",
+                game => game.Sandbox.Faults.Add(new CallFault { Path = "/api.Data/Load", ErrorCode = "3025" }));
+        }
+    }
+
+    /// <summary>A start on a damaged saved game, which the server's copy replaces once its bytes are kept.</summary>
+    [Shots]
+    static void RecordSetAside(Studio studio) =>
+        TakeStartOn(studio, "splash-set-aside", Both, error: null, game => game.StoredRecord = "{", _ => { });
+
+    /// <summary>A start on a saved game that the tables cannot load, kept here and on the server alone.</summary>
+    [Shots]
+    static void UnloadableRecord(Studio studio)
+    {
+        foreach (var (location, name) in new[] { (Local, "splash-unloadable"), (Server, "splash-unloadable-server") })
+        {
+            TakeStartOn(studio, name, location, "energy_charge_max", _ => { },
+                game => game.ServeTablesWithout("energy_charge_max"));
         }
     }
 
@@ -67,5 +78,23 @@ static class SplashShots
         foreach (var graphic in game.Scene.FindAll<Graphic>().Where(graphic => graphic is Label or Particles))
             graphic.Enabled = false;
         studio.Take(game, "launch", settleSeconds: 0);
+    }
+
+    /// <summary>
+    /// Saves a game and spoils it, starts it again with a trouble of its own, and takes the first message of that start.
+    /// </summary>
+    static void TakeStartOn(
+        Studio studio, string name, DataBridge.Environment location, string? error, Action<Play> spoil, Action<Play> trouble)
+    {
+        using var game = new Play(studio.Play with { Configure = settings => settings.Game.DataLocation = location });
+        if (error is not null)
+            game.Log.Expect(error);
+        game.StartUp();
+        game.Await(game.Player.SaveAsync);
+        spoil(game);
+        game.Restart();
+        trouble(game);
+        game.RunSplash();
+        studio.Take(game, name);
     }
 }

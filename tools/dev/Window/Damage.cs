@@ -36,6 +36,11 @@ sealed record Damage(string Name, Func<string, IDisposable?> Apply)
             new Damage($"{target.Name}, {harm}", folder => Spoil(folder, target.Pattern, harm))))
         .Concat(Enum.GetValues<Harm>().Select(harm => new Damage($"local store without its journal, {harm}", folder =>
             Spoil(folder, "local.db-wal", Harm.Lost) ?? Spoil(folder, "local.db", harm))))
+        .Concat(Enum.GetValues<Harm>().Select(harm => new Damage($"local record, {harm}", folder =>
+        {
+            StoredGame.Harm(folder, bytes => Harmed(bytes, harm));
+            return null;
+        })))
         .Append(new("sandbox port, Busy", OccupyPort));
 
     static IDisposable? Spoil(string folder, string pattern, Harm harm)
@@ -47,16 +52,26 @@ sealed record Damage(string Name, Func<string, IDisposable?> Apply)
 
         foreach (var file in files)
         {
-            var bytes = File.ReadAllBytes(file);
-            var half = bytes.Length / 2;
-            if (harm is Harm.Garbage or Harm.Holed)
-                new Random(1).NextBytes(harm == Harm.Holed ? bytes.AsSpan(half, half / 2) : bytes);
-            if (harm == Harm.Lost)
-                File.Delete(file);
+            if (Harmed(File.ReadAllBytes(file), harm) is { } bytes)
+                File.WriteAllBytes(file, bytes);
             else
-                File.WriteAllBytes(file, harm == Harm.Truncated ? bytes[..half] : bytes);
+                File.Delete(file);
         }
         return null;
+    }
+
+    /// <returns>Null for what is lost.</returns>
+    static byte[]? Harmed(byte[] bytes, Harm harm)
+    {
+        var half = bytes.Length / 2;
+        if (harm is Harm.Garbage or Harm.Holed)
+            new Random(1).NextBytes(harm == Harm.Holed ? bytes.AsSpan(half, half / 2) : bytes);
+        return harm switch
+        {
+            Harm.Lost => null,
+            Harm.Truncated => bytes[..half],
+            _ => bytes,
+        };
     }
 
     static TcpListener OccupyPort(string folder)

@@ -59,12 +59,16 @@ static class DamageCommand
         int Logged(string text) => game.Log.Count(line => line.Contains(text));
     }
 
-    /// <summary>The game may refuse a damaged store, if it leaves it alone and its advice then brings the game back.</summary>
+    /// <summary>
+    /// The game may refuse a damaged store, if it leaves it alone and its advice then brings the game back. It may go on from
+    /// the server's copy of a record that it cannot read, if it first keeps the record's bytes in a file that it names.
+    /// </summary>
     static async Task<string> StartAsync(Stage stage)
     {
         var store = Path.Combine(stage.DataFolder, LocalDatabase.FileName);
-        var before = File.Exists(store) ? File.ReadAllBytes(store) : [];
+        var (before, record) = (File.Exists(store) ? File.ReadAllBytes(store) : [], StoredGame.ReadBytes(stage.DataFolder));
         var game = stage.Start();
+        game.MaySetAside = true;
         await game.UntilAsync("the title or a refusal", () => game.HasLogged("Mode: Title") || game.HasExited);
         var outcome = "recovered";
         if (game.HasExited)
@@ -81,6 +85,18 @@ static class DamageCommand
         await game.ReachBoardAsync();
         var drops = await CountingBoard.CountDropsAsync(stage);
         await game.CloseAsync();
+        if (game.SetAside is { } kept)
+        {
+            if (!game.Log.Contains(kept))
+                throw new PlayFailure($"The game kept the record in {kept} without telling the player.");
+            if (record is not null && !File.ReadAllBytes(kept).SequenceEqual(record))
+                throw new PlayFailure($"{kept} does not hold the record that could not be read.");
+            outcome = "kept aside in a file that the player is told of; recovered from the server's copy";
+        }
+        else if (record is not null && !StoredGame.IsText(record))
+        {
+            throw new PlayFailure("The record that could not be read was replaced without being kept.");
+        }
         return drops == Drops ? outcome : throw new PlayFailure($"The game has {drops} of its {Drops} drops.");
     }
 }

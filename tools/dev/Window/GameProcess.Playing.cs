@@ -6,6 +6,7 @@ namespace Mosk.Dev;
 partial class GameProcess
 {
     public const string MessageLine = " INF Message: ", StartUpNotice = "notice_service_closed";
+    const string SetAsideLine = "its bytes are kept aside: ";
 
     static readonly Vector2 Margin = new(6 - Scene.Size.X / 2, 0);
     static readonly List<IngameTutorialAttribute> Tutorial = ReadTutorial();
@@ -13,9 +14,33 @@ partial class GameProcess
     // Each step before it asks for a tap on the generator.
     static readonly int MergeStep = Tutorial.FindIndex(step => step.type == IngameTutorialAttribute.Type.Merge);
 
-    /// <summary>The text key of the first message that does not belong to a good start.</summary>
-    string? Complaint => Log.Select(line => line.Split(MessageLine).ElementAtOrDefault(1))
-        .FirstOrDefault(message => message is not (null or StartUpNotice));
+    /// <summary>
+    /// Whether a start may go on from the server's copy of a record that it cannot read, once it has kept the record's bytes
+    /// and named their file to the player.
+    /// </summary>
+    public bool MaySetAside { get; set; }
+
+    /// <summary>The file in which the game says that it kept a record that it cannot read, if it has.</summary>
+    public string? SetAside =>
+        Log.Select(line => line.Split(SetAsideLine).ElementAtOrDefault(1)).LastOrDefault(path => path is not null);
+
+    /// <summary>The text key, or the first line, of the first message that does not belong to a good start.</summary>
+    string? Complaint
+    {
+        get
+        {
+            var (log, setAside) = (Log, MaySetAside ? SetAside : null);
+
+            // A message's own lines follow its first, and the notice of a record kept aside names its file on the second.
+            for (var i = 0; i < log.Length; i++)
+            {
+                if (log[i].Split(MessageLine).ElementAtOrDefault(1) is { } text && text != StartUpNotice
+                    && (setAside is null || log.ElementAtOrDefault(i + 1) != setAside))
+                    return text;
+            }
+            return null;
+        }
+    }
 
     VirtualScreen Screen => _stage.Screen;
 

@@ -13,14 +13,18 @@ partial class PlayerData
     /// <summary>Whether the record in memory is the signed-in player's. While it is not, nothing is saved.</summary>
     public bool IsLoaded { get; private set; }
 
+    /// <summary>What the player is told of the last load, when it failed on a saved game that trying again cannot mend.</summary>
+    public string? LoadFailure { get; private set; }
+
     /// <summary>
     /// Loads the record of the logged-in player, or makes a new player when there is none. After a failed read nothing has
-    /// been imported and nothing is saved, and the failed callback learns whether it was the copy on this computer that
-    /// could not be read. A load that a later one overtakes calls neither callback.
+    /// been imported and nothing is saved, and the failed callback learns whether the saved game itself is at fault, which
+    /// <see cref="LoadFailure"/> then explains. A load that a later one overtakes calls neither callback.
     /// </summary>
     public void Initialize(Action? InCallback, Action<bool>? InFailedCallback = null)
     {
         IsLoaded = _isSuspended = false;
+        LoadFailure = null;
         var loadNumber = ++_loadNumber;
         var userID = LoginManager.Instance.GetUserID() is { } id && !id.IsNullOrEmpty() ? id : LocalUserID;
         DataBridge.Load(userID, result =>
@@ -28,9 +32,18 @@ partial class PlayerData
             if (loadNumber != _loadNumber)
                 return;
             if (!result.IsFailed && TryImport(userID, result))
+            {
+                if (result.SetAside is { } path)
+                    LocalStore.TellSetAside(path);
                 InCallback?.Invoke();
-            else
-                InFailedCallback?.Invoke(result.IsUnreadableHere);
+                return;
+            }
+
+            // A stored record that was read but not imported would fail again: the network is not to blame.
+            LoadFailure = result.IsUnreadableHere ? LocalStore.ExplainUnreadable()
+                : result.Record is not null ? LocalStore.ExplainUnloadable()
+                : null;
+            InFailedCallback?.Invoke(LoadFailure is not null);
         }).Forget();
     }
 

@@ -39,7 +39,7 @@ partial class DataBridge
         record.UniqueEventStamp.AddRange([HeirStamp(lastUserID), OriginStamp(record)]);
         record.UserID = userID;
         record.PlenkMemberID = Drask.LoginManager.Instance.GetPlenkMemberID();
-        return new LoadResult(record, false) { NeedsSaving = true };
+        return new LoadResult(record, false) { NeedsSaving = true, SetAside = own.SetAside };
     }
 
     static string HeirStamp(string? userID) => $"heir_of_{userID}";

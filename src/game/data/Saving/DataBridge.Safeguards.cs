@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Mosk.System;
 
 // With the data location Both, either copy of the record can fall behind the other.
@@ -28,12 +26,17 @@ partial class DataBridge
     {
         var answer = await LoadFromServer(userID);
         var server = Parse(answer);
-        if (server.Record is not null && !IsLocalCopyNewerThan(userID, answer.Text))
+        if (server.Record is not null && !IsLocalCopyNewerThan(userID, answer.Text, out var isUnreadable))
         {
+            // A damaged local copy may hold moves that the server missed, so only a copy of its bytes lets it be replaced.
+            var setAside = isUnreadable ? LocalStore.SetAside(GenerateKey(userID)) : null;
+            if (isUnreadable && setAside is null)
+                return LoadResult.UnreadableHere;
+
             // Kept at once, so that the next save is known to come after it.
             ToServer.IsUnsent = false;
             KeepLocally(userID, answer.Text).Forget();
-            return server;
+            return server with { SetAside = setAside };
         }
 
         // Without a local copy the server's outcome stands, so a server that did not answer never makes a new player.
@@ -42,18 +45,21 @@ partial class DataBridge
         return local.Record is not null ? local with { NeedsSaving = !server.IsFailed } : server;
     }
 
-    static bool IsLocalCopyNewerThan(string userID, string serverCopy)
+    /// <param name="isUnreadable">The local copy cannot be read, so which one is newer cannot be told.</param>
+    static bool IsLocalCopyNewerThan(string userID, string serverCopy, out bool isUnreadable)
     {
+        isUnreadable = false;
         if (Host.Current.Saves.Load(GenerateKey(userID)) is not { } local || local == serverCopy)
             return false;
 
         try
         {
-            return SaveHistory.Contains(userID, serverCopy) && Parse((true, local)).Record is not null;
+            return ParseLocal((true, local)).Record is not null && SaveHistory.Contains(userID, serverCopy);
         }
-        catch (Exception exception) when (exception is JsonException or InvalidDataException)
+        catch (UnreadableCopyException exception)
         {
-            Log.Warn($"The local copy of the record is damaged, and the server's takes its place: {exception.Message}");
+            Log.Warn($"The local copy of the record is damaged: {exception.Message}");
+            isUnreadable = true;
             return false;
         }
     }

@@ -130,6 +130,9 @@ public static partial class DataBridge
         /// <summary>The copy on this computer could not be read. It stays as it is, and trying again cannot mend it.</summary>
         public bool IsUnreadableHere { get; init; }
 
+        /// <summary>Where the bytes are kept of a copy on this computer that could not be read, and this one replaced.</summary>
+        public string? SetAside { get; init; }
+
         public static LoadResult None => new(null, false);
 
         public static LoadResult Failed => new(null, true);

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Mosk.System;
 
 /// <summary>Writes to the local save store. When that fails the player is told, once until it works again.</summary>
@@ -5,6 +7,8 @@ sealed class LocalStore
 {
     const string Notice = "notice_save_failed";
     const string Unreadable = "notice_record_unreadable", UnreadableWithServer = "notice_record_unreadable_server";
+    const string Unloadable = "notice_record_unloadable", UnloadableOnServer = "notice_record_unloadable_server";
+    const string SetAsideNotice = "notice_record_set_aside";
 
     bool _isPlayerTold;
 
@@ -21,7 +25,41 @@ sealed class LocalStore
     /// </summary>
     public static string ExplainUnreadable() => string.Format(
         (GameManager.Instance.DataLocation == DataBridge.Environment.Both ? UnreadableWithServer : Unreadable).ToLocalization(),
-        Path.GetFullPath(Host.Current.Database.FilePath));
+        StorePath);
+
+    /// <summary>The text for a saved game that was read but could not be loaded: it stays as it is, and this is where.</summary>
+    public static string ExplainUnloadable() => GameManager.Instance.DataLocation == DataBridge.Environment.Server
+        ? UnloadableOnServer.ToLocalization()
+        : string.Format(Unloadable.ToLocalization(), StorePath);
+
+    /// <summary>
+    /// Copies the bytes stored under the key into a file of their own beside the store, where the player can find them, so
+    /// that a record that cannot be read may be replaced. Null when they could not be copied: the record must then stay.
+    /// </summary>
+    public static string? SetAside(string key)
+    {
+        var folder = Path.GetDirectoryName(StorePath)!;
+        var name = "unreadable-save-" + GameManager.GetTime().ToString("yyyy-MM-dd-HHmmss", CultureInfo.InvariantCulture);
+        var path = Path.Combine(folder, name + ".txt");
+        for (var copy = 2; File.Exists(path); copy++)
+            path = Path.Combine(folder, $"{name}-{copy}.txt");
+
+        try
+        {
+            PrivateFile.Write(path, Host.Current.Saves.LoadBytes(key) ?? []);
+            Log.Warn($"The local copy of the record cannot be read, and its bytes are kept aside: {path}");
+            return path;
+        }
+        catch (Exception exception) when (exception is StorageException or IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The local copy of the record cannot be read, nor kept aside: {exception.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>Tells the player where the copy that could not be read is kept, and that the game goes on without it.</summary>
+    public static void TellSetAside(string path) =>
+        CommonPopup.Tell("notice_popup_title", string.Format(SetAsideNotice.ToLocalization(), path), "yes_btn", _ => { });
 
     /// <summary>A null text deletes the key.</summary>
     public static bool TryWrite(string key, string? text)
@@ -62,6 +100,8 @@ sealed class LocalStore
             return false;
         }
     }
+
+    static string StorePath => Path.GetFullPath(Host.Current.Database.FilePath);
 
     void TellPlayer(StorageException exception)
     {
