@@ -15,7 +15,7 @@ partial class ApiBase<T>
 
     /// <summary>Runs one call to its end: its attempts, its silent retries and what its error handler orders.</summary>
     /// <exception cref="ApiAbortException">
-    /// The handler aborted the call, or ordered too many retries, or the call needs a session that is closed.
+    /// The handler aborted the call, or ordered too many retries, or the call needs the session, which is closed.
     /// </exception>
     public virtual async Task<IApiRequest<TRequest, TResponse>> ExecuteAsync<TRequest, TResponse>(
         ApiRequest<TRequest, TResponse> apiRequest, AsyncUnaryCallFunc<TRequest, TResponse> asyncUnaryCallFunc,
@@ -90,9 +90,9 @@ partial class ApiBase<T>
         }
     }
 
-    void ThrowIfSessionClosed(bool carriesSession, string apiName, string outcome)
+    void ThrowIfSessionClosed(bool needsSession, string apiName, string outcome)
     {
-        if (carriesSession && _isSessionClosed)
+        if (needsSession && _isSessionClosed)
             throw new ApiAbortException($"{apiName} {outcome} on a session that the server has closed, before a new login.");
     }
 

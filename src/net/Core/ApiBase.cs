@@ -60,8 +60,8 @@ public abstract partial class ApiBase<T> : Component where T : ApiBase<T>, new()
     public static string? GetAuthToken() => Instance._authToken;
 
     /// <summary>
-    /// Sends nothing more that carries the session token until a token is set: the server has sent the game back to the title,
-    /// whose next login replaces the session, and a call still queued on this one would land behind that login's back.
+    /// Sends no call that needs the session until a token is set: the server has sent the game back to the title, whose next
+    /// login replaces the session, and a call still queued on this one would land behind that login's back.
     /// </summary>
     public static void CloseSession() => Instance._isSessionClosed = true;
 

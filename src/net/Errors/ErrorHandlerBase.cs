@@ -40,7 +40,16 @@ public abstract class ErrorHandlerBase
     private protected async Task<ErrorHandlerResult> ToTitleAfterAsync(Func<Task> dialog)
     {
         Api.CloseSession();
-        await dialog();
+        try
+        {
+            await dialog();
+        }
+        catch
+        {
+            // No title follows, and so no login that would open the next session.
+            Api.ReopenSession();
+            throw;
+        }
         return AbortToTitle();
     }
 

@@ -111,25 +111,32 @@ public class KeptProgressTests
         var served = calls.Where(call => call.Path == Login || call.Path.StartsWith("/api.Data/")).ToList();
         Assert.Equal(expected, served.Take(expected.Length).Select(call => call.Path));
         Assert.DoesNotContain(served, call => call.Path != Login && call.Session == oldSession);
+        Assert.Single(calls, call => call.Path == "/api.Master/Get");
         Assert.Equal((gems, gems), (game.Gems, GemsOnServer(game)));
         Assert.True(game.Player.ContainsUniqueEvent(Refused));
     }
 
-    // The server alone would keep it: however often it is refused, it goes only when the player, told so, chooses to go on.
+    // The server alone would keep it: however often and however it is refused, even by sending the game back to the title, it
+    // goes only when the player, told so, chooses to go on.
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_held_save_that_the_new_session_refuses_is_given_up_only_by_the_player(bool goesOn)
+    [InlineData(false, "3025", null)]
+    [InlineData(true, "3025", null)]
+    [InlineData(false, "2004", "title")]
+    [InlineData(true, "2004", "title")]
+    public void A_held_save_that_the_new_session_refuses_is_given_up_only_by_the_player(
+        bool goesOn, string code, string? action)
     {
         using var game = Start(Server);
         RefuseOneSaveUntilTheTitle(game, "1004", null);
-        game.Sandbox.Faults.Add(new CallFault { Path = Save, Times = 2, ErrorCode = "3025" });
+        game.Sandbox.Faults.Add(new CallFault { Path = Save, Times = 2, ErrorCode = code, ErrorAction = action });
+        if (action is not null)
+            game.Log.Expect("aborted by the error handler");
         if (goesOn)
             game.Log.Expect("without the change that the server refused");
 
-        Assert.Equal("notice_change_unsent", game.AwaitMessage());
+        Assert.Equal("notice_change_unsent", AwaitChoice(game, game.AwaitMessage));
         game.DeclineMessage();
-        Assert.Equal("notice_change_unsent", game.RunSplash());
+        Assert.Equal("notice_change_unsent", AwaitChoice(game, game.RunSplash));
         if (goesOn)
             game.CloseMessage();
         else
@@ -137,6 +144,16 @@ public class KeptProgressTests
         game.StartUp();
 
         Assert.Equal(!goesOn, game.Player.ContainsUniqueEvent(Refused));
+
+        // A refusal that names the title comes with the error dialog first.
+        static string AwaitChoice(Play game, Func<string> firstMessage)
+        {
+            var message = firstMessage();
+            if (message == "notice_change_unsent")
+                return message;
+            game.CloseMessage();
+            return game.AwaitMessage();
+        }
     }
 
     // The game is closed before the start-up's login has made a new session, or while the game server is making it: no later
@@ -154,6 +171,26 @@ public class KeptProgressTests
         game.Restart();
         game.StartUp();
 
+        Assert.True(game.Player.ContainsUniqueEvent(Refused));
+    }
+
+    // In play, the new session and the held save follow each other at once; the test stops between the two by hand.
+    [Fact]
+    public void A_save_held_for_the_next_login_is_sent_at_a_quit_once_its_session_is_there()
+    {
+        using var game = Start(Server);
+        game.Sandbox.Faults.Add(new CallFault { Path = Save, Times = 1, ErrorCode = "3025" });
+        game.Player.AddUniqueEvent(Refused);
+        Assert.False(game.Await(game.Player.SaveAsync));
+        game.Await(game.Player.HoldSavingAsync);
+        var login = game.Await(() => DraskHelper.ResumeGameUserAsync(DraskHelper.plenkLoginInfo!.plenk_AccToken));
+        var calls = new ConcurrentQueue<(string Path, string Session)>();
+        game.Sandbox.Received += request => calls.Enqueue((request.Path.Value!, request.Headers["x-auth-token"].ToString()));
+
+        game.Restart();
+        game.StartUp();
+
+        Assert.Equal((Save, login.GameAuthToken), calls.First());
         Assert.True(game.Player.ContainsUniqueEvent(Refused));
     }
 

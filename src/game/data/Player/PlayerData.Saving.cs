@@ -13,7 +13,7 @@ partial class PlayerData
     // The session under which saving was held back, while what is unsaved waits for the next one.
     string? _heldSession;
 
-    // The next session refused it too. It stays held until it goes out, or the player chooses to go on without it.
+    // This login's session refused it too. It stays held until it goes out, or the player chooses to go on without it.
     bool _isHeldRefused;
 
     // Server calls run in order, so once the latest save is over, all are.
@@ -55,14 +55,21 @@ partial class PlayerData
     public Task HoldSavingAsync()
     {
         if (IsLoaded)
-            (_heldSession, _isHeldRefused) = (Api.GetAuthToken(), false);
+            _heldSession = Api.GetAuthToken();
+        _isHeldRefused = false;
         _isSuspended |= IsLoaded;
         IsLoaded = false;
         return _latestSave;
     }
 
-    /// <summary>Whether the server alone would keep what the last session left unsaved, and the new session refused it.</summary>
+    /// <summary>Whether the server alone would keep what the last session left unsaved, and this login's session refused it.</summary>
     public bool IsHeldChangeRefused => _heldSession is not null && _isHeldRefused;
+
+    /// <summary>
+    /// While the start-up's login sends what the last session left unsaved, which the server alone would keep. A refusal of it
+    /// fails that login.
+    /// </summary>
+    public bool IsSendingHeldChange { get; private set; }
 
     /// <summary>
     /// After the new login, and before the next load: sends what <see cref="HoldSavingAsync"/> held back, unless the login is
@@ -73,7 +80,13 @@ partial class PlayerData
     {
         var isHeld = _heldSession is not null && InUserID == GetUserID() && IsUnsaved;
         _heldSession = null;
-        if (!isHeld || await Send() || GameManager.Instance.DataLocation != DataBridge.Environment.Server)
+        if (!isHeld)
+            return true;
+
+        IsSendingHeldChange = GameManager.Instance.DataLocation == DataBridge.Environment.Server;
+        var mayLoad = await Send() || !IsSendingHeldChange;
+        IsSendingHeldChange = false;
+        if (mayLoad)
             return true;
 
         (_heldSession, _isHeldRefused) = (Api.GetAuthToken(), true);

@@ -12,11 +12,15 @@ public sealed class ApiGame : IApiGame
     // The developer test scene has no app root, and so neither a language nor a title.
     public string Localize(string key) => GameManager.IsNull ? key : key.ToLocalization();
 
+    /// <summary>
+    /// Not while the start-up's login sends what the last session left unsaved: a refusal of it fails that login, which tells
+    /// the player, where a new start-up would only send it again.
+    /// </summary>
     public void MoveToTitle()
     {
-        if (!GameManager.IsNull)
-            GameManager.Instance.ChangeGameMode(eGAME_MODE.Title);
-        else
+        if (GameManager.IsNull)
             Api.ReopenSession();
+        else if (!PlayerData.Instance.IsSendingHeldChange)
+            GameManager.Instance.ChangeGameMode(eGAME_MODE.Title);
     }
 }
