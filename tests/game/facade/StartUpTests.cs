@@ -188,6 +188,24 @@ public class StartUpTests
         Assert.Equal(damaged, File.ReadAllBytes(kept));
     }
 
+    // The server's copy that takes its place cannot be loaded either: the player learns of both.
+    [Fact]
+    public void A_damaged_local_copy_is_named_also_where_the_servers_cannot_be_loaded()
+    {
+        using var game = Start(DataBridge.Environment.Both);
+        game.EarnGems(7);
+        var key = DataBridge.GenerateKey(game.UserId);
+        game.Restart(whileClosed: () => StoreBytes(game.DataFolder, key, [0xC3, 0x28]));
+        game.ServeTablesWithout("energy_charge_max");
+        game.Log.Expect("energy_charge_max");
+
+        var message = game.RunSplash();
+
+        var kept = Assert.Single(Directory.GetFiles(game.DataFolder, "unreadable-save-*.txt"));
+        Assert.StartsWith("notice_record_unloadable".ToLocalization()[..20], message);
+        Assert.EndsWith(kept, message);
+    }
+
     // The tables lack a row that loading any record needs. The network is not to blame, and a file here is named.
     [Theory]
     [InlineData(DataBridge.Environment.Local, "notice_record_unloadable")]
@@ -209,6 +227,16 @@ public class StartUpTests
         game.StartUp();
 
         Assert.Equal(gems, game.Gems);
+    }
+
+    [Fact]
+    public void A_new_game_that_the_tables_cannot_make_is_told_as_such()
+    {
+        using var game = new Play(new() { Configure = settings => settings.Game.DataLocation = DataBridge.Environment.Local });
+        game.ServeTablesWithout("energy_charge_max");
+        game.Log.Expect("energy_charge_max");
+
+        Assert.Equal("notice_new_game_failed".ToLocalization(), game.RunSplash());
     }
 
     [Fact]

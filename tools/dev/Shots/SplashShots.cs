@@ -44,7 +44,10 @@ static class SplashShots
     static void RecordSetAside(Studio studio) =>
         TakeStartOn(studio, "splash-set-aside", Both, error: null, game => game.StoredRecord = "{", _ => { });
 
-    /// <summary>A start on a saved game that the tables cannot load, kept here and on the server alone.</summary>
+    /// <summary>
+    /// A start on a saved game that the tables cannot load, kept here and on the server alone, and on a damaged one whose
+    /// place the server's copy took.
+    /// </summary>
     [Shots]
     static void UnloadableRecord(Studio studio)
     {
@@ -53,6 +56,19 @@ static class SplashShots
             TakeStartOn(studio, name, location, "energy_charge_max", _ => { },
                 game => game.ServeTablesWithout("energy_charge_max"));
         }
+        TakeStartOn(studio, "splash-unloadable-kept-aside", Both, "energy_charge_max", game => game.StoredRecord = "{",
+            game => game.ServeTablesWithout("energy_charge_max"));
+    }
+
+    /// <summary>A first start whose new game the tables cannot make.</summary>
+    [Shots]
+    static void NewGameFailed(Studio studio)
+    {
+        using var game = new Play(studio.Play with { Configure = settings => settings.Game.DataLocation = Local });
+        game.ServeTablesWithout("energy_charge_max");
+        game.Log.Expect("energy_charge_max");
+        game.RunSplash();
+        studio.Take(game, "splash-new-game-failed");
     }
 
     /// <summary>A start whose login comes through, while the server refuses the change that the last session left unsaved.</summary>

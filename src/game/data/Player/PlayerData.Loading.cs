@@ -39,9 +39,9 @@ partial class PlayerData
                 return;
             }
 
-            // A stored record that was read but not imported would fail again: the network is not to blame.
+            // A record, or a new player, that was not imported would fail again: the network is not to blame.
             LoadFailure = result.IsUnreadableHere ? LocalStore.ExplainUnreadable()
-                : result.Record is not null ? LocalStore.ExplainUnloadable()
+                : !result.IsFailed ? LocalStore.ExplainUnloadable(result)
                 : null;
             InFailedCallback?.Invoke(LoadFailure is not null);
         }).Forget();

@@ -8,7 +8,8 @@ sealed class LocalStore
     const string Notice = "notice_save_failed";
     const string Unreadable = "notice_record_unreadable", UnreadableWithServer = "notice_record_unreadable_server";
     const string Unloadable = "notice_record_unloadable", UnloadableOnServer = "notice_record_unloadable_server";
-    const string SetAsideNotice = "notice_record_set_aside";
+    const string SetAsideNotice = "notice_record_set_aside", KeptAside = "notice_record_kept_aside";
+    const string NewGameFailed = "notice_new_game_failed";
 
     bool _isPlayerTold;
 
@@ -27,10 +28,20 @@ sealed class LocalStore
         (GameManager.Instance.DataLocation == DataBridge.Environment.Both ? UnreadableWithServer : Unreadable).ToLocalization(),
         StorePath);
 
-    /// <summary>The text for a saved game that was read but could not be loaded: it stays as it is, and this is where.</summary>
-    public static string ExplainUnloadable() => GameManager.Instance.DataLocation == DataBridge.Environment.Server
-        ? UnloadableOnServer.ToLocalization()
-        : string.Format(Unloadable.ToLocalization(), StorePath);
+    /// <summary>
+    /// The text for a saved game that was read but could not be loaded: it stays as it is, and this is where, beside the copy
+    /// that it replaced when that one could not be read. Without a saved game, the new one could not be set up.
+    /// </summary>
+    public static string ExplainUnloadable(DataBridge.LoadResult load)
+    {
+        if (load.Record is null)
+            return NewGameFailed.ToLocalization();
+
+        var text = GameManager.Instance.DataLocation == DataBridge.Environment.Server
+            ? UnloadableOnServer.ToLocalization()
+            : string.Format(Unloadable.ToLocalization(), StorePath);
+        return load.SetAside is { } path ? text + "\n" + string.Format(KeptAside.ToLocalization(), path) : text;
+    }
 
     /// <summary>
     /// Copies the bytes stored under the key into a file of their own beside the store, where the player can find them, so

@@ -10,8 +10,8 @@ partial class SplashWindow
 {
     const float CheckSeconds = 0.5f;
 
-    // Whether the last login step failed on the saved game of this computer, which no retry can read.
-    bool _isRecordUnreadable;
+    // Whether the last login step failed on the saved game itself, of which the player is told in place of the network.
+    bool _isRecordAtFault;
 
     public IEnumerator<Yield> GameStartProcess()
     {
@@ -44,8 +44,8 @@ partial class SplashWindow
         yield return Yield.For(Node.Run(Login(result => isLoggedIn = result)));
         if (!isLoggedIn)
         {
-            if (_isRecordUnreadable)
-                ShowUnreadableRecord();
+            if (_isRecordAtFault)
+                ShowRecordFault();
             else if (PlayerData.Instance.IsHeldChangeRefused)
                 ShowChangeUnsent();
             else
@@ -75,7 +75,7 @@ partial class SplashWindow
     public IEnumerator<Yield> Login(Action<bool>? InCallback)
     {
         bool? isLoaded = null;
-        _isRecordUnreadable = false;
+        _isRecordAtFault = false;
 
         // In the login's callback, so that the login is reported before a new guest's registration.
         LoginManager.Instance.Login(WhileShown<bool>(isLoggedIn =>
@@ -89,7 +89,7 @@ partial class SplashWindow
             // The record's loading pauses for a second, in which the board's music is made with nothing else to wait for.
             AudioManager.PrepareMusic("bgm_ingame");
             PlayerData.Instance.Initialize(
-                () => isLoaded = true, unreadable => (isLoaded, _isRecordUnreadable) = (false, unreadable));
+                () => isLoaded = true, atFault => (isLoaded, _isRecordAtFault) = (false, atFault));
             Tracker.SendEvent(Tracker.AF_LOGIN);
         }));
         yield return Yield.Until(() => isLoaded is not null);

@@ -91,8 +91,8 @@ public sealed partial class SplashWindow : SUIPanel
 
     public void ShowNetworkError() => OfferRetry("notice_network_error_desc");
 
-    /// <summary>Trying again cannot mend the saved game, so the player learns where it is and how to go on.</summary>
-    public void ShowUnreadableRecord() => Tell(PlayerData.Instance.LoadFailure!, "yes_btn", () => ChangeState(eState.Wait));
+    /// <summary>Trying again cannot mend the saved game, so the player learns what is wrong with it, and where it is.</summary>
+    public void ShowRecordFault() => Tell(PlayerData.Instance.LoadFailure!, "yes_btn", () => ChangeState(eState.Wait));
 
     /// <summary>
     /// The server alone would keep the last change, and has not taken it. Trying again sends it; going on without it is the
