@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using Cindra;
 using Drask.Common;
@@ -41,8 +42,7 @@ public sealed class Settings
         try
         {
             text = File.ReadAllText(file);
-            // An empty file sets nothing, as no file does.
-            problem = string.IsNullOrWhiteSpace(text) ? null : Bind(settings, text);
+            problem = SetsNothing(text) ? null : Bind(settings, text);
         }
         catch (Exception exception)
         {
@@ -54,6 +54,29 @@ public sealed class Settings
             throw new StartupException($"Cannot read the settings file {file}: {problem}");
         settings.Check();
         return settings;
+    }
+
+    // A file of nothing but whitespace and comments sets nothing, as no file does.
+    static bool SetsNothing(string json)
+    {
+        if (string.IsNullOrWhiteSpace(json))
+            return true;
+
+        var reader = new Utf8JsonReader(
+            Encoding.UTF8.GetBytes(json), new JsonReaderOptions { CommentHandling = JsonCommentHandling.Allow });
+        try
+        {
+            while (reader.Read())
+            {
+                if (reader.TokenType != JsonTokenType.Comment)
+                    return false;
+            }
+            return true;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
     }
 
     static string? Bind(Settings settings, string json)
@@ -97,8 +120,11 @@ public sealed class Settings
             throw new StartupException($"Net.RootCertificates names a file that does not exist: {roots}");
         if (HeaderValues().FirstOrDefault(setting => !HeaderText.Fits(setting.Value)) is (string name, var value))
         {
+            // Quoted as JSON, so that a line break in it cannot break the message into two lines.
+            var shown = JsonSerializer.Serialize(
+                value, new JsonSerializerOptions { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
             throw new StartupException($"{name} goes out in the header of requests, so it must be printable ASCII with no " +
-                $"space at either end, not \"{value}\".");
+                $"space at either end, not {shown}.");
         }
 
         static bool IsHostAndPort(string text) =>

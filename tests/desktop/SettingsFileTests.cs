@@ -47,7 +47,8 @@ public sealed class SettingsFileTests : IDisposable
     [Theory]
     [InlineData("""{ "Net": { "GameAppId": "모스크" } }""", "Net.GameAppId", "모스크")]
     [InlineData("""{ "Net": { "DevSceneAppId": "mosk-dev " } }""", "Net.DevSceneAppId", "mosk-dev ")]
-    [InlineData("""{ "Net": { "Platform": "And\troid" } }""", "Net.Platform", "And\troid")]
+    [InlineData("""{ "Net": { "Platform": "And\troid" } }""", "Net.Platform", "And\\troid")]
+    [InlineData("""{ "Net": { "GameAppId": "mosk\n" } }""", "Net.GameAppId", "mosk\\n")]
     [InlineData("""{ "Sdk": { "plenk_version": "1.0.0-β" } }""", "Sdk.plenk_version", "1.0.0-β")]
     [InlineData("""{ "Sdk": { "plenk_purchase_version": " 1.0.0" } }""", "Sdk.plenk_purchase_version", " 1.0.0")]
     public void A_setting_that_a_request_header_cannot_carry_is_refused(string json, string name, string value)
@@ -63,6 +64,7 @@ public sealed class SettingsFileTests : IDisposable
     [Theory]
     [InlineData("")]
     [InlineData(" \n\t\r\n")]
+    [InlineData("// Nothing set yet.\n/* Window, Game, Net ... */\n")]
     public void An_empty_file_sets_nothing(string text)
     {
         File.WriteAllText(_file, text);
