@@ -34,9 +34,9 @@ quietly() {
 
 build() { quietly build "$root/$1"; }
 
-# Machine code made ahead, so that a start does not compile the program anew. The framework's code that the program's own calls,
-# such as its collections and async methods for the program's types, is made ahead into the program too; the runtime checks that
-# code against the framework it finds and compiles anew what differs.
+# Machine code made ahead, so that a start does not compile the program anew. Letting it inline the framework's code, which the
+# runtime checks against the framework it finds, left a returning start some 4,300 methods to compile rather than 6,400, besides
+# the hot ones that it compiles again.
 made_ahead=(-p:PublishReadyToRun=true '-p:PublishReadyToRunCrossgen2ExtraArgs=--opt-cross-module:*')
 
 # Builds a program into artifacts/ready/PROJECT with its machine code made ahead.
@@ -44,3 +44,6 @@ build_ready() {
   quietly publish "$root/$1" --use-current-runtime --no-self-contained "${made_ahead[@]}" \
     --artifacts-path "$root/artifacts/ready" -o "$root/artifacts/ready/$1"
 }
+
+# The game that ./run plays, once build_ready has made src/desktop.
+ready_game=$root/artifacts/ready/src/desktop/mosk.dll

@@ -14,9 +14,9 @@ static class Launcher
             dataDir ??= Path.Combine(DataFolder.DefaultPath, "devscene");
         using var folder = new DataFolder(dataDir);
 
-        // The machine code made ahead holds only part of the framework's generic code for the game's own types (its async
-        // methods, collections and JSON), and a start still compiles the rest. The runtime notes what it compiled, and the next
-        // start compiles it on another core before it is asked for. A profile that it cannot use is passed over.
+        // The machine code made ahead leaves a start thousands of methods to compile, most of them the framework's generic code
+        // (its async methods, collections and JSON). The runtime notes what it compiled, and the next start compiles it on
+        // another core before it is asked for. A profile that it cannot use is passed over.
         ProfileOptimization.SetProfileRoot(folder.FullPath);
         ProfileOptimization.StartProfile(DataFolder.StartupProfileName);
         using var window = new GameWindow(settings.Window);

@@ -90,12 +90,19 @@ public sealed unsafe partial class GameWindow : IDisposable
     /// <returns>Whether it drew.</returns>
     public bool Draw()
     {
+        var drew = DrawScene();
         // On the game's clock, as the art that it frees is dropped: on a clock of its own, a stepped game held minutes of it.
+        // After the picture is shown: the trim holds each of the C heap's locks in turn, and the drawing threads would wait.
         if (_host.Time.Now >= _nextTrim)
         {
             _nextTrim = _host.Time.Now + NativeHeap.TrimSeconds;
             NativeHeap.Trim();
         }
+        return drew;
+    }
+
+    bool DrawScene()
+    {
         if (_host.IsPaused || !IsSceneReady() || !Presenter.Prepare(out var viewport))
             return false;
         FollowSize(viewport);
