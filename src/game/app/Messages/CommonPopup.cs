@@ -38,6 +38,19 @@ public partial class CommonPopup : SUIPanel
             new Attribute { title = title, description = description, button_yes = button, buttonType = eButtonType.Yes },
                 callback);
 
+    /// <summary>Asks, with a button for each answer; the callback gets true for yes, which destroys something.</summary>
+    public static void AskToDestroy(string title, string description, string no, string yes, Action<bool> callback) =>
+        UIManager.Instance.ShowPopup<CommonPopup>(
+            new Attribute
+            {
+                title = title,
+                description = description,
+                button_no = no,
+                button_yes = yes,
+                isDestructive = true,
+            },
+            callback);
+
     public void OnClickYes() => Press(eResultType.Yes);
 
     public void OnClickNo() => Press(eResultType.No);

@@ -27,19 +27,12 @@ public sealed partial class SocialLoginItem(LoginType loginType, string titleKey
 
     public void OnClickDeleteAccount()
     {
-        var question = new CommonPopup.Attribute
-        {
-            title = "setting_social_acct_delete_title",
-            description = "setting_social_acct_delete_desc",
-            button_no = "no_btn",
-            button_yes = "delete_btn",
-            isDestructive = true,
-        };
-        UIManager.Instance.ShowPopup<CommonPopup>(question, isConfirmed =>
-        {
-            if (isConfirmed)
-                DeleteAccount();
-        });
+        CommonPopup.AskToDestroy(
+            "setting_social_acct_delete_title", "setting_social_acct_delete_desc", "no_btn", "delete_btn", isConfirmed =>
+            {
+                if (isConfirmed)
+                    DeleteAccount();
+            });
     }
 
     public void OnShowLoginCompletePopup() => Report("setting_social_acct_login", restarts: true);

@@ -98,23 +98,13 @@ public sealed partial class SplashWindow : SUIPanel
     /// The server alone would keep the last change, and has not taken it. Trying again sends it; going on without it is the
     /// player's choice, so that a server that refuses it for good cannot keep the game from starting.
     /// </summary>
-    public void ShowChangeUnsent()
-    {
-        var question = new CommonPopup.Attribute
-        {
-            title = "notice_popup_title",
-            description = "notice_change_unsent",
-            button_no = "btn_retry",
-            button_yes = "btn_go_on",
-            isDestructive = true,
-        };
-        UIManager.Instance.ShowPopup<CommonPopup>(question, WhileShown<bool>(isGivenUp =>
+    public void ShowChangeUnsent() => CommonPopup.AskToDestroy(
+        "notice_popup_title", "notice_change_unsent", "btn_retry", "btn_go_on", WhileShown<bool>(isGivenUp =>
         {
             if (isGivenUp)
                 PlayerData.Instance.GiveUpHeldChange();
             ChangeState(eState.Wait);
         }));
-    }
 
     void ShowProgress(float ratio)
     {
