@@ -21,12 +21,8 @@ static class SplashShots
     }
 
     [Shots]
-    static void Maintenance(Studio studio)
-    {
-        using var game = new Play(studio.Play with { Configure = settings => settings.Faults.Maintenance = true });
-        game.RunSplash();
-        studio.Take(game, "splash-maintenance");
-    }
+    static void Maintenance(Studio studio) =>
+        TakeFirstStart(studio, "splash-maintenance", settings => settings.Faults.Maintenance = true, _ => { });
 
     /// <summary>A start on a saved game that this computer cannot read, kept here alone and also on the server.</summary>
     [Shots]
@@ -62,14 +58,12 @@ static class SplashShots
 
     /// <summary>A first start whose new game the tables cannot make.</summary>
     [Shots]
-    static void NewGameFailed(Studio studio)
-    {
-        using var game = new Play(studio.Play with { Configure = settings => settings.Game.DataLocation = Local });
-        game.ServeTablesWithout("energy_charge_max");
-        game.Log.Expect("energy_charge_max");
-        game.RunSplash();
-        studio.Take(game, "splash-new-game-failed");
-    }
+    static void NewGameFailed(Studio studio) =>
+        TakeFirstStart(studio, "splash-new-game-failed", settings => settings.Game.DataLocation = Local, game =>
+        {
+            game.ServeTablesWithout("energy_charge_max");
+            game.Log.Expect("energy_charge_max");
+        });
 
     /// <summary>A start whose login comes through, while the server refuses the change that the last session left unsaved.</summary>
     [Shots]
@@ -94,6 +88,15 @@ static class SplashShots
         foreach (var graphic in game.Scene.FindAll<Graphic>().Where(graphic => graphic is Label or Particles))
             graphic.Enabled = false;
         studio.Take(game, "launch", settleSeconds: 0);
+    }
+
+    /// <summary>Takes the first message of a first start, with settings and a trouble of its own.</summary>
+    static void TakeFirstStart(Studio studio, string name, Action<Desktop.Settings> configure, Action<Play> trouble)
+    {
+        using var game = new Play(studio.Play with { Configure = configure });
+        trouble(game);
+        game.RunSplash();
+        studio.Take(game, name);
     }
 
     /// <summary>
